@@ -1,0 +1,170 @@
+using System.Numerics;
+
+namespace Trivalon.Engine.Graphics;
+
+/// <summary>
+/// A small software painter for the game's own pictures (flags, icons, bars). Every shape is
+/// filled with 4 x 4 samples a pixel, so edges come out smooth at any size. Coordinates are in
+/// pixels, origin at the top left, y pointing down.
+/// </summary>
+public sealed class SpriteCanvas
+{
+    private const int Samples = 4;
+    private readonly float[] _pixels;
+
+    public SpriteCanvas(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Width = width;
+        Height = height;
+        _pixels = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public SpriteCanvas Clear(Colour colour) => FillRect(0, 0, Width, Height, colour);
+
+    public SpriteCanvas FillRect(float x, float y, float width, float height, Colour colour) =>
+        Fill(x, y, x + width, y + height, colour, (px, py) => px >= x && px < x + width && py >= y && py < y + height);
+
+    public SpriteCanvas FillRoundedRect(float x, float y, float width, float height, float radius, Colour colour)
+    {
+        var r = MathF.Min(radius, MathF.Min(width, height) / 2f);
+        return Fill(x, y, x + width, y + height, colour, (px, py) =>
+        {
+            var dx = MathF.Max(MathF.Max(x + r - px, px - (x + width - r)), 0f);
+            var dy = MathF.Max(MathF.Max(y + r - py, py - (y + height - r)), 0f);
+            return px >= x && px < x + width && py >= y && py < y + height && (dx * dx) + (dy * dy) <= r * r;
+        });
+    }
+
+    public SpriteCanvas FillCircle(float cx, float cy, float radius, Colour colour) =>
+        Fill(cx - radius, cy - radius, cx + radius, cy + radius, colour,
+            (px, py) => ((px - cx) * (px - cx)) + ((py - cy) * (py - cy)) <= radius * radius);
+
+    /// <summary>A ring between two radii (a circle outline when they are close).</summary>
+    public SpriteCanvas FillRing(float cx, float cy, float inner, float outer, Colour colour) =>
+        Fill(cx - outer, cy - outer, cx + outer, cy + outer, colour, (px, py) =>
+        {
+            var d = ((px - cx) * (px - cx)) + ((py - cy) * (py - cy));
+            return d <= outer * outer && d >= inner * inner;
+        });
+
+    /// <summary>Fills a polygon given by its corners in order (even-odd rule, so stars work too).</summary>
+    public SpriteCanvas FillPolygon(ReadOnlySpan<Vector2> corners, Colour colour)
+    {
+        if (corners.Length < 3)
+        {
+            return this;
+        }
+
+        var points = corners.ToArray();
+        float minX = points.Min(p => p.X), minY = points.Min(p => p.Y);
+        float maxX = points.Max(p => p.X), maxY = points.Max(p => p.Y);
+        return Fill(minX, minY, maxX, maxY, colour, (px, py) => Inside(points, px, py));
+    }
+
+    /// <summary>A straight band of the given thickness from one point to another.</summary>
+    public SpriteCanvas FillLine(Vector2 from, Vector2 to, float thickness, Colour colour)
+    {
+        var along = to - from;
+        if (along.LengthSquared() < 1e-6f)
+        {
+            return this;
+        }
+
+        var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (thickness / 2f);
+        return FillPolygon([from + side, to + side, to - side, from - side], colour);
+    }
+
+    /// <summary>A five-pointed star (or any count of points), the first point straight up.</summary>
+    public SpriteCanvas FillStar(float cx, float cy, float outer, Colour colour, int points = 5, float innerRatio = 0.382f, float turnDegrees = 0f)
+    {
+        var corners = new Vector2[points * 2];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = ((-90f + turnDegrees) * MathF.PI / 180f) + (i * MathF.PI / points);
+            var r = i % 2 == 0 ? outer : outer * innerRatio;
+            corners[i] = new Vector2(cx + (r * MathF.Cos(angle)), cy + (r * MathF.Sin(angle)));
+        }
+
+        return FillPolygon(corners, colour);
+    }
+
+    /// <summary>Fills every pixel whose centre-sampled coverage <paramref name="inside"/> reports.</summary>
+    public SpriteCanvas Fill(float left, float top, float right, float bottom, Colour colour, Func<float, float, bool> inside)
+    {
+        var x0 = Math.Max(0, (int)MathF.Floor(left));
+        var y0 = Math.Max(0, (int)MathF.Floor(top));
+        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(right));
+        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom));
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                var hits = 0;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        if (inside(x + ((sx + 0.5f) / Samples), y + ((sy + 0.5f) / Samples)))
+                        {
+                            hits++;
+                        }
+                    }
+                }
+
+                if (hits > 0)
+                {
+                    Blend(x, y, colour, colour.A * hits / (Samples * Samples));
+                }
+            }
+        }
+
+        return this;
+    }
+
+    public Sprite ToSprite(string name)
+    {
+        var bytes = new byte[_pixels.Length];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_pixels[i] * 255f), 0, 255);
+        }
+
+        return new Sprite(name, Width, Height, bytes);
+    }
+
+    private void Blend(int x, int y, Colour colour, float alpha)
+    {
+        var i = ((y * Width) + x) * 4;
+        var baseAlpha = _pixels[i + 3];
+        var outAlpha = alpha + (baseAlpha * (1f - alpha));
+        if (outAlpha <= 0f)
+        {
+            return;
+        }
+
+        _pixels[i] = ((colour.R * alpha) + (_pixels[i] * baseAlpha * (1f - alpha))) / outAlpha;
+        _pixels[i + 1] = ((colour.G * alpha) + (_pixels[i + 1] * baseAlpha * (1f - alpha))) / outAlpha;
+        _pixels[i + 2] = ((colour.B * alpha) + (_pixels[i + 2] * baseAlpha * (1f - alpha))) / outAlpha;
+        _pixels[i + 3] = outAlpha;
+    }
+
+    private static bool Inside(Vector2[] points, float x, float y)
+    {
+        var inside = false;
+        for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
+        {
+            if ((points[i].Y > y) != (points[j].Y > y) &&
+                x < ((points[j].X - points[i].X) * (y - points[i].Y) / (points[j].Y - points[i].Y)) + points[i].X)
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
+    }
+}
