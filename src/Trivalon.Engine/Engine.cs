@@ -1,0 +1,154 @@
+using System.Numerics;
+using System.Reflection;
+using Trivalon.Engine.Input;
+using Trivalon.Engine.Resources;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
+
+namespace Trivalon.Engine;
+
+/// <summary>
+/// The frame loop. Each frame: components that became active are created, then every per-frame step
+/// runs in tree order, then the delayed calls and routine steps that are due, then the routines
+/// waiting for the end of the frame. A screen load asked for during any of these takes effect as soon
+/// as the asking operation returns (the rest of that operation still runs); whatever the old screen
+/// still had to do that frame is dropped with it.
+/// </summary>
+public sealed class Engine
+{
+    public static readonly Vector2 DefaultCanvas = new(540, 960);
+
+    private readonly Dictionary<string, Action<Screen>> _screens = new(StringComparer.Ordinal);
+    private string? _pendingLoad;
+
+    public Engine(EngineServices services, ResourceLibrary resources, Vector2? canvasSize = null)
+    {
+        Services = services;
+        Resources = resources;
+        CanvasSize = canvasSize ?? DefaultCanvas;
+        Input = new InputRouter(this);
+    }
+
+    public EngineServices Services { get; }
+    public ResourceLibrary Resources { get; }
+    public Vector2 CanvasSize { get; }
+    public InputRouter Input { get; }
+
+    /// <summary>Game time in seconds since the engine started.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The length of the frame being run, in seconds.</summary>
+    public double DeltaTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+    public Screen? Active { get; private set; }
+    public string ActiveScreenName => Active?.Name ?? "";
+
+    /// <summary>Asked for by screens that must keep counting while the window is in the background.</summary>
+    public bool KeepRunningInBackground { get; set; }
+
+    public void RegisterScreen(string name, Action<Screen> build) => _screens[name] = build;
+
+    public bool ScreenExists(string name) => _screens.ContainsKey(name);
+
+    /// <summary>Asks for a screen by name; an unknown name leaves the current screen in place.</summary>
+    public void LoadScreen(string name)
+    {
+        if (!ScreenExists(name))
+        {
+            Services.Log.Warning($"No screen named \"{name}\"; staying on \"{ActiveScreenName}\"");
+            return;
+        }
+
+        _pendingLoad = name;
+        if (Active is null)
+        {
+            ApplyPendingLoad();
+        }
+    }
+
+    /// <summary>Runs one frame of game time.</summary>
+    public void Frame(double deltaSeconds)
+    {
+        DeltaTime = deltaSeconds;
+        Time += deltaSeconds;
+        FrameCount++;
+        var screen = Active;
+        if (screen is null)
+        {
+            return;
+        }
+
+        screen.CreatePending(FrameCount);
+        ApplyPendingLoad();
+        if (Active != screen)
+        {
+            return;
+        }
+
+        screen.RunFrame(FrameCount);
+        if (Active != screen)
+        {
+            return;
+        }
+
+        screen.Scheduler.RunDue();
+        if (Active != screen)
+        {
+            return;
+        }
+
+        screen.Scheduler.RunEndOfFrame();
+    }
+
+    /// <summary>
+    /// Runs one operation of the game. An exception is logged with its owner and step and goes no
+    /// further. Returns false when the operation replaced the screen it ran on.
+    /// </summary>
+    public bool Run(object owner, string step, Action operation, bool applyLoads = true)
+    {
+        var screen = Active;
+        try
+        {
+            operation();
+        }
+        catch (Exception ex)
+        {
+            var cause = ex is TargetInvocationException { InnerException: { } inner } ? inner : ex;
+            Services.Log.Warning($"{owner.GetType().Name} on \"{(owner as Component)?.Node?.Name}\" failed in {step}: {cause}");
+        }
+
+        if (applyLoads)
+        {
+            ApplyPendingLoad();
+        }
+
+        return Active == screen;
+    }
+
+    private void ApplyPendingLoad()
+    {
+        while (_pendingLoad is { } name)
+        {
+            _pendingLoad = null;
+            if (Active is not null)
+            {
+                Active.IsDiscarded = true;
+            }
+
+            var screen = new Screen(this, name);
+            Active = screen;
+            Services.Log.Info($"Screen loaded: {name}");
+            try
+            {
+                _screens[name](screen);
+            }
+            catch (Exception ex)
+            {
+                Services.Log.Warning($"Building screen \"{name}\" failed: {ex}");
+            }
+
+            screen.CreatePending(FrameCount);
+        }
+    }
+}

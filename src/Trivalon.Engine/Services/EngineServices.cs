@@ -1,0 +1,10 @@
+namespace Trivalon.Engine.Services;
+
+/// <summary>The platform services the engine and the game's components run on.</summary>
+public sealed record EngineServices(
+    IDataFolder Files,
+    IPreferences Preferences,
+    IAudioPlayer Audio,
+    IRandom Random,
+    IClock Clock,
+    IDebugLog Log);

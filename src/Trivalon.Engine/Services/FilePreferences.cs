@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Trivalon.Engine.Services;
+
+/// <summary>
+/// Integer settings kept in a small "key=value" file in the data folder. A damaged line is skipped
+/// with a warning; <see cref="Save"/> writes the file atomically.
+/// </summary>
+public sealed class FilePreferences : IPreferences
+{
+    private readonly IDataFolder _folder;
+    private readonly string _fileName;
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+
+    public FilePreferences(IDataFolder folder, IDebugLog log, string fileName = "preferences.txt")
+    {
+        _folder = folder;
+        _fileName = fileName;
+        if (!folder.Exists(fileName))
+        {
+            return;
+        }
+
+        foreach (var line in folder.ReadAllText(fileName).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = line.Trim().Split('=', 2);
+            if (parts.Length == 2 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                _values[parts[0]] = value;
+            }
+            else
+            {
+                log.Warning($"Preferences: skipped an unreadable line \"{line.Trim()}\"");
+            }
+        }
+    }
+
+    public int GetInt(string key) => _values.GetValueOrDefault(key);
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        _values[key] = value;
+        Save();
+    }
+
+    public void Save() => _folder.WriteAllText(
+        _fileName,
+        string.Concat(_values.Select(p => $"{p.Key}={p.Value.ToString(CultureInfo.InvariantCulture)}\n")));
+}

@@ -1,0 +1,68 @@
+using Trivalon.Engine.Audio;
+using Trivalon.Engine.Services;
+
+namespace Trivalon.Engine.Testing;
+
+/// <summary>A debug log that keeps its lines for tests to read.</summary>
+public sealed class RecordingLog : IDebugLog
+{
+    private readonly List<(bool Warning, string Text)> _lines = [];
+
+    public IReadOnlyList<string> Lines => _lines.Select(l => l.Text).ToList();
+    public IReadOnlyList<string> Warnings => _lines.Where(l => l.Warning).Select(l => l.Text).ToList();
+
+    public void Info(string line) => _lines.Add((false, line));
+    public void Warning(string line) => _lines.Add((true, line));
+    public void Clear() => _lines.Clear();
+}
+
+/// <summary>An audio player that remembers what it was asked to play, and when.</summary>
+public sealed class RecordingAudio(Func<double> now) : IAudioPlayer
+{
+    private readonly List<(string Clip, double Time)> _played = [];
+
+    public IReadOnlyList<(string Clip, double Time)> Played => _played;
+    public IReadOnlyList<string> Clips => _played.Select(p => p.Clip).ToList();
+
+    public void Play(AudioClip clip) => _played.Add((clip.Name, now()));
+    public void Clear() => _played.Clear();
+}
+
+/// <summary>Preferences that live only as long as the test.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    public Dictionary<string, int> Values { get; } = new(StringComparer.Ordinal);
+    public int Saves { get; private set; }
+
+    public int GetInt(string key) => Values.GetValueOrDefault(key);
+    public bool HasKey(string key) => Values.ContainsKey(key);
+    public void SetInt(string key, int value) => Values[key] = value;
+    public void Save() => Saves++;
+}
+
+/// <summary>A clock that stands still unless a test moves it.</summary>
+public sealed class FixedClock(DateTime now) : IClock
+{
+    public DateTime Now { get; set; } = now;
+}
+
+/// <summary>A data folder in a fresh temporary directory, removed when the test ends.</summary>
+public sealed class TemporaryDataFolder : DataFolder, IDisposable
+{
+    public TemporaryDataFolder()
+        : base(Path.Combine(Path.GetTempPath(), "trivalon-tests", Guid.NewGuid().ToString("N")))
+    {
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open on a slow machine: the temporary folder goes with the next clean-up.
+        }
+    }
+}
