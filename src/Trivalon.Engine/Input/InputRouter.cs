@@ -12,13 +12,13 @@ namespace Trivalon.Engine.Input;
 /// </summary>
 public sealed class InputRouter
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private Screen? _screen;
     private Button? _pressed;
     private Button? _focused;
     private TextField? _field;
 
-    internal InputRouter(Engine engine) => _engine = engine;
+    internal InputRouter(GameEngine engine) => _engine = engine;
 
     public Vector2 Pointer { get; private set; } = new(-1, -1);
 

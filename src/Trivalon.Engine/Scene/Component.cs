@@ -29,7 +29,7 @@ public abstract class Component
     public bool IsCreated { get; internal set; }
 
     protected Screen Screen => Node.Screen ?? throw new InvalidOperationException("Component is not on a screen.");
-    protected Engine Engine => Screen.Engine;
+    protected GameEngine Engine => Screen.Engine;
 
     /// <summary>The first creation step.</summary>
     protected internal virtual void OnCreate()

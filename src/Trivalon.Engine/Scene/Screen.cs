@@ -6,7 +6,7 @@ public sealed class Screen
     private readonly List<Component> _components = [];
     private readonly Dictionary<Component, long> _createdOnFrame = [];
 
-    internal Screen(Engine engine, string name)
+    internal Screen(GameEngine engine, string name)
     {
         Engine = engine;
         Name = name;
@@ -14,7 +14,7 @@ public sealed class Screen
         Scheduler = new Scheduler(this);
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public string Name { get; }
     public Node Root { get; }
     public Scheduler Scheduler { get; }

@@ -20,14 +20,14 @@ public sealed class TestHost : IDisposable
         Log = new RecordingLog();
         Preferences = new MemoryPreferences();
         Clock = new FixedClock(now ?? new DateTime(2026, 3, 14, 15, 9, 26, DateTimeKind.Local));
-        Engine? engine = null;
+        GameEngine? engine = null;
         Audio = new RecordingAudio(() => engine?.Time ?? 0);
         Services = new EngineServices(Files, Preferences, Audio, new SeededRandom(seed), Clock, Log);
-        engine = new Engine(Services, resources);
+        engine = new GameEngine(Services, resources);
         Engine = engine;
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public EngineServices Services { get; }
     public TemporaryDataFolder Files { get; }
     public RecordingLog Log { get; }

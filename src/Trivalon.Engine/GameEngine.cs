@@ -14,14 +14,14 @@ namespace Trivalon.Engine;
 /// as the asking operation returns (the rest of that operation still runs); whatever the old screen
 /// still had to do that frame is dropped with it.
 /// </summary>
-public sealed class Engine
+public sealed class GameEngine
 {
     public static readonly Vector2 DefaultCanvas = new(540, 960);
 
     private readonly Dictionary<string, Action<Screen>> _screens = new(StringComparer.Ordinal);
     private string? _pendingLoad;
 
-    public Engine(EngineServices services, ResourceLibrary resources, Vector2? canvasSize = null)
+    public GameEngine(EngineServices services, ResourceLibrary resources, Vector2? canvasSize = null)
     {
         Services = services;
         Resources = resources;

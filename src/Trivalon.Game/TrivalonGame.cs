@@ -1,0 +1,28 @@
+using Trivalon.Engine;
+using Trivalon.Engine.Resources;
+using Trivalon.Game.Resources;
+using Trivalon.Game.Screens;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game;
+
+/// <summary>Puts the game onto an engine: its resources, its screens and the first screen to open.</summary>
+public static class TrivalonGame
+{
+    public const string FirstScreen = "Splash";
+
+    /// <summary>Every text, sprite and clip packed with the game.</summary>
+    public static ResourceLibrary CreateResources()
+    {
+        var library = new ResourceLibrary();
+        PackedTexts.Register(library);
+        return library;
+    }
+
+    /// <summary>Registers every screen and hands the engine's services to the shared game state.</summary>
+    public static void Install(GameEngine engine)
+    {
+        Global.Platform = engine.Services;
+        ScreenTable.Register(engine);
+    }
+}
