@@ -1,0 +1,22 @@
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Map;
+
+/// <summary>The names screens are loaded by.</summary>
+public static class ScreenNames
+{
+    public const string FirstMap = "Map1";
+    public const string Menu = "Menu";
+    public const string Questions = "Questions";
+    public const string Rondas = "Rondas";
+    public const string StartGame = "StartGame";
+    public const string EnterEmail = "EnterEmail";
+    public const string GameType = "GameType";
+    public const string FBFriendsList = "FBFriendsList";
+
+    /// <summary>"Map" and the map number in plain decimal: "Map1", "Map10".</summary>
+    public static string MapScreen(int map) => $"Map{XmlFile.Decimal(map)}";
+
+    /// <summary>The quiz screen of a level: "Level" + map + "-" + level, such as "Level1-1".</summary>
+    public static string LevelScreen(int map, int level) => $"Level{XmlFile.Decimal(map)}-{XmlFile.Decimal(level)}";
+}

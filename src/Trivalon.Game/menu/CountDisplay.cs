@@ -1,0 +1,18 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+
+namespace Trivalon.Game.Menus;
+
+/// <summary>
+/// A label that shows a count of the game state, re-read on every frame so any change shows at once.
+/// The coin and lives displays differ only in which label and which count.
+/// </summary>
+public abstract class CountDisplay : Component
+{
+    protected abstract Label? Target { get; }
+    protected abstract int Count { get; }
+
+    protected override void OnFrame() =>
+        (Target ?? throw new InvalidOperationException($"{GetType().Name} has no label.")).Text =
+        Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,103 @@
+using System.Xml;
+
+namespace Trivalon.Game.State;
+
+/// <summary>
+/// The nine operations that change the save file. Each one reads the whole file, changes attributes
+/// of the state element (the root's first child), saves the whole file atomically and, for most of
+/// them, updates the record. A failure ends the operation where it happens: the file keeps its old
+/// content because the save is always the last step that touches it.
+/// </summary>
+public static partial class Global
+{
+    public const string SaveFileName = "juego.xml";
+
+    /// <summary>Records a won level: the next level, and after a map's last level the next map.</summary>
+    public static void SaveXMLPartidaActual(int CurrentLevel, bool passMap) => Rewrite(state =>
+    {
+        if (CurrentLevel + 1 > XmlFile.IntAttribute(state, "level"))
+        {
+            XmlFile.Set(state, "level", CurrentLevel + 1);
+        }
+
+        if (passMap)
+        {
+            XmlFile.Set(state, "map", XmlFile.IntAttribute(state, "map") + 1);
+            XmlFile.Set(state, "level", 1);
+            isLastLevelnMap = false;
+        }
+    });
+
+    /// <summary>Records the last map that has a screen, with all its levels open.</summary>
+    public static void ReachedMap(int LastMap, int LevelCount) => Rewrite(state =>
+    {
+        XmlFile.Set(state, "map", LastMap);
+        XmlFile.Set(state, "level", LevelCount);
+        isLastLevelnMap = false;
+    });
+
+    /// <summary>Sets the lives (add true, with the moment) or takes some away (no lower bound).</summary>
+    public static void DecreaseAddLive(bool add, int value)
+    {
+        var state = Rewrite(state =>
+        {
+            if (add)
+            {
+                XmlFile.Set(state, "lives", value);
+                XmlFile.Set(state, "liveDate", DateTimeText.Format(Platform.Clock.Now));
+            }
+            else
+            {
+                XmlFile.Set(state, "lives", XmlFile.IntAttribute(state, "lives") - value);
+            }
+        });
+        Lives = XmlFile.IntAttribute(state, "lives");
+        liveDate = DateTimeText.Read(XmlFile.Attribute(state, "liveDate"), Platform.Log);
+    }
+
+    public static void DecreaseAddCoin(bool add, int value) => Coins = ReplaceOrSubtract("coins", add, value);
+
+    public static void DecreaseAddTiradas(bool add, int value) => Tiradas = ReplaceOrSubtract("tiradas", add, value);
+
+    public static void SaveLang() => Rewrite(state => XmlFile.Set(state, "lang", SelectedLang));
+
+    public static void AddReduceCoins(bool Add, int Amount)
+    {
+        Platform.Log.Info("reward hello");
+        Rewrite(state => Coins = AddWithin(state, "coins", Add, Amount, 999));
+        Platform.Log.Info($"Reward earned global{XmlFile.Decimal(Amount)}");
+    }
+
+    public static void AddReduceTiradas(bool Add, int Amount) =>
+        Rewrite(state => Tiradas = AddWithin(state, "tiradas", Add, Amount, 999));
+
+    public static void AddReduceInicios(bool Add, int Amount) =>
+        Rewrite(state => Inicios = AddWithin(state, "inicios", Add, Amount, 1000000000));
+
+    /// <summary>Adds (capped) or subtracts (floored at 0) and stores the count; the record takes it before the save.</summary>
+    private static int AddWithin(XmlElement state, string attribute, bool add, int amount, int cap)
+    {
+        var current = XmlFile.IntAttribute(state, attribute);
+        var next = add ? Math.Min((long)current + amount, cap) : Math.Max((long)current - amount, 0);
+        XmlFile.Set(state, attribute, (int)next);
+        return (int)next;
+    }
+
+    /// <summary>Replaces the count (add true) or subtracts from it with no bound; the record reads it back after the save.</summary>
+    private static int ReplaceOrSubtract(string attribute, bool add, int value)
+    {
+        var state = Rewrite(state =>
+            XmlFile.Set(state, attribute, add ? value : XmlFile.IntAttribute(state, attribute) - value));
+        return XmlFile.IntAttribute(state, attribute);
+    }
+
+    /// <summary>Read, change, save: the outline every save-file operation follows.</summary>
+    private static XmlElement Rewrite(Action<XmlElement> change)
+    {
+        var document = XmlFile.Parse(Platform.Files.ReadAllText(SaveFileName));
+        var state = XmlFile.FirstChildOfRoot(document);
+        change(state);
+        Platform.Files.WriteAllText(SaveFileName, XmlFile.Format(document));
+        return state;
+    }
+}

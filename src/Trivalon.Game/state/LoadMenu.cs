@@ -1,0 +1,17 @@
+using Trivalon.Engine.Scene;
+
+namespace Trivalon.Game.State;
+
+/// <summary>The map loader of a screen that stays put: it collects level buttons from two containers.</summary>
+public sealed class LoadMenu : MapLoader
+{
+    public Node? LevelContent;
+
+    protected override void CollectLevels()
+    {
+        FillLevels();
+        FillLevels1();
+    }
+
+    private void FillLevels() => FillFrom(LevelContent);
+}

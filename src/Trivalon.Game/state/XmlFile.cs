@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
+
+namespace Trivalon.Game.State;
+
+/// <summary>
+/// Reading and writing the game's XML files as whole documents: parsed without insignificant
+/// whitespace and with DTDs refused, saved indented by two spaces with the nodes and attribute order
+/// kept, and with no declaration when the document had none.
+/// </summary>
+public static class XmlFile
+{
+    private static readonly XmlReaderSettings ReadSettings = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        IgnoreWhitespace = true,
+    };
+
+    public static XmlDocument Parse(string text)
+    {
+        var document = new XmlDocument { PreserveWhitespace = false, XmlResolver = null };
+        using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
+        document.Load(reader);
+        return document;
+    }
+
+    /// <summary>Whether the text is a well-formed document, without building it.</summary>
+    public static bool IsWellFormed(string text)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
+            while (reader.Read())
+            {
+            }
+
+            return true;
+        }
+        catch (XmlException)
+        {
+            return false;
+        }
+    }
+
+    public static string Format(XmlDocument document)
+    {
+        var settings = new XmlWriterSettings
+        {
+            Indent = true,
+            IndentChars = "  ",
+            NewLineChars = "\n",
+            Encoding = new UTF8Encoding(false),
+            OmitXmlDeclaration = document.FirstChild is not XmlDeclaration,
+        };
+        using var buffer = new MemoryStream();
+        using (var writer = XmlWriter.Create(buffer, settings))
+        {
+            document.Save(writer);
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>The root's first child: where the game keeps the state it changes.</summary>
+    public static XmlElement FirstChildOfRoot(XmlDocument document) =>
+        document.FirstChild?.FirstChild as XmlElement
+        ?? throw new InvalidDataException("The document's first node is not an element with a child element.");
+
+    public static string Attribute(XmlNode node, string name) =>
+        node.Attributes?[name]?.Value ?? throw new InvalidDataException($"Attribute \"{name}\" is missing on <{node.Name}>.");
+
+    public static int IntAttribute(XmlNode node, string name) => ParseInt(Attribute(node, name));
+
+    /// <summary>Changes an attribute that exists; the game never adds attributes of its own.</summary>
+    public static void Set(XmlNode node, string name, string value)
+    {
+        var attribute = node.Attributes?[name] ?? throw new InvalidDataException($"Attribute \"{name}\" is missing on <{node.Name}>.");
+        attribute.Value = value;
+    }
+
+    public static void Set(XmlNode node, string name, int value) => Set(node, name, Decimal(value));
+
+    public static int ParseInt(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
