@@ -1,0 +1,131 @@
+using System.Globalization;
+using Trivalon.Engine.Audio;
+using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Menus;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Quiz;
+
+/// <summary>
+/// The quiz screen's overall countdown: 50 seconds shown as a number and a bar, a warning tick on
+/// the last six, a pause while the pop-up dialog is open, and its own fail screen when it runs out.
+/// Every creation of the quiz screen spends one life.
+/// </summary>
+public sealed class Timer : Component
+{
+    public const int StartSeconds = 50;
+
+    public Node? FailScreen;
+    public Label? Time;
+    public Image? TimeBar;
+    public Sprite?[] TimeBarSprites = new Sprite?[9];
+    public Sprite?[] TimeCountSprites = new Sprite?[50];
+    public Node? PopUpDialog;
+    public int tCount = StartSeconds;
+    public bool StopWatch;
+    public bool alreadyLoose;
+    public bool EndRoundInvoked;
+
+    protected override void OnCreate() => Engine.KeepRunningInBackground = true;
+
+    protected override void OnReady()
+    {
+        StopWatch = false;
+        ShowBar(0);
+        CallLater(nameof(TimerCount), 1);
+        Global.DecreaseAddLive(false, 1);
+    }
+
+    /// <summary>The quiz bank's older marker file; no screen of the round uses it.</summary>
+    public void SaveXMLLastQuestion()
+    {
+        var files = Engine.Services.Files;
+        var document = XmlFile.Parse(files.ReadAllText("Questions.xml"));
+        var root = document.FirstChild ?? throw new InvalidDataException("Questions.xml is empty.");
+        XmlFile.Set(root, "lastAnswered", XmlFile.IntAttribute(root, "lastAnswered") + 10);
+        files.WriteAllText("Questions.xml", XmlFile.Format(document));
+        Engine.Services.Log.Info("Last Question Saved");
+    }
+
+    private void TimerCount()
+    {
+        if (tCount >= 0)
+        {
+            if (StopWatch)
+            {
+                return;
+            }
+
+            if (Time is not null)
+            {
+                Time.Text = tCount.ToString(CultureInfo.InvariantCulture);
+            }
+
+            ShowBar(StartSeconds - tCount);
+            if (PopUpDialog is not { IsActive: true })
+            {
+                if (tCount <= 5)
+                {
+                    Play(s => s.Timer);
+                }
+
+                tCount--;
+            }
+
+            CallLater(nameof(TimerCount), 1);
+            if (tCount >= 0)
+            {
+                return;
+            }
+        }
+
+        if (alreadyLoose)
+        {
+            return;
+        }
+
+        Engine.Services.Log.Info(Global.PatidaIndicator.ToString(CultureInfo.InvariantCulture));
+        if (Global.PatidaIndicator == Global.RoundCount)
+        {
+            if (EndRoundInvoked)
+            {
+                return;
+            }
+
+            EndRoundInvoked = true;
+            Play(s => s.LostRound);
+            CallLater(nameof(EndRound), 1.2);
+            return;
+        }
+
+        tCount = 0;
+        Node.Require<Answers>().ShowRoundIndicatorDialog();
+        Global.PatidaIndicator++;
+        Play(s => s.LostRound);
+    }
+
+    private void EndRound()
+    {
+        Engine.Services.Log.Info("GoToRounds");
+        FailScreen?.Show();
+        Global.PatidaIndicator = 1;
+        alreadyLoose = true;
+    }
+
+    /// <summary>The bar for a count of elapsed seconds; a layout with fewer bars keeps the nearest one.</summary>
+    private void ShowBar(int index)
+    {
+        if (TimeBar is not null && TimeCountSprites.Length > 0)
+        {
+            TimeBar.Sprite = TimeCountSprites[Math.Clamp(index, 0, TimeCountSprites.Length - 1)] ?? TimeBar.Sprite;
+        }
+    }
+
+    private void Play(Func<Sounds, AudioClip?> clip)
+    {
+        var sounds = Sounds.On(Screen);
+        sounds.PlayMySound(clip(sounds));
+    }
+}
