@@ -89,11 +89,11 @@ public sealed class TestHost : IDisposable
     {
         var node = Node(path);
         var middle = node.CanvasPosition + (node.Size / 2f);
-        var target = Engine.Input.HitTest(middle) as Button;
+        var takesIt = Engine.Input.HitTest(middle) is Button { CanPress: true } target && target.Node == node;
         Engine.Input.PointerMoved(middle);
         Engine.Input.PointerDown();
         Engine.Input.PointerUp();
-        return target is { CanPress: true } && target.Node == node;
+        return takesIt;
     }
 
     public void Key(Key key, bool shift = false) => Engine.Input.KeyPressed(key, shift);

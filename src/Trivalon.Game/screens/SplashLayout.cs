@@ -1,16 +1,23 @@
-using System.Numerics;
+using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.UI;
+using Trivalon.Game.Map;
 
 namespace Trivalon.Game.Screens;
 
+/// <summary>The splash screen: the title, drawn large, while the first map gets ready.</summary>
 public static class SplashLayout
 {
     public static void Build(Screen screen)
     {
-        var title = screen.Root.AddChild("Title");
-        title.Position = new Vector2(20, 380);
-        title.Size = new Vector2(500, 120);
-        title.Add(new Label { Text = "Trivalon 2", FontSize = 72, Bold = true });
+        var root = screen.Root;
+        var resources = screen.Engine.Resources;
+        Ui.Picture(root, "Background", resources.Sprite("SplashBackground"), 0, 0, 540, 960, keepAspect: false);
+        Ui.Picture(root, "Star", resources.Sprite("IconStar"), 206, 250, 128, 128);
+        Ui.Text(root, "TitleGlow", "Trivalon", 20, 392, 500, 120, 96, Theme.Gold.WithAlpha(0.35f), bold: true);
+        Ui.Text(root, "Title", "Trivalon", 20, 388, 500, 120, 96, Theme.Paper, bold: true, shadow: true);
+        var badge = Ui.Panel(root, "Badge", 222, 512, 96, 96, Theme.Gold, radius: 48);
+        Ui.Text(badge, "Two", "2", 0, 0, 96, 96, 64, Theme.Ink, bold: true);
+        Ui.Text(root, "Tagline", "Trivia · Quiz · Trivia", 20, 640, 500, 50, Theme.Body, Colour.White.WithAlpha(0.85f));
+        root.Add(new Splash());
     }
 }

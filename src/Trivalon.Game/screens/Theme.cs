@@ -1,0 +1,27 @@
+using Trivalon.Engine.Graphics;
+
+namespace Trivalon.Game.Screens;
+
+/// <summary>The game's colours and text sizes, in one place.</summary>
+public static class Theme
+{
+    public static readonly Colour Ink = Colour.Hex("#1f2140");
+    public static readonly Colour SoftInk = Colour.Hex("#5b5f86");
+    public static readonly Colour Paper = Colour.Hex("#ffffff");
+    public static readonly Colour Card = Colour.Hex("#fbfaff");
+    public static readonly Colour Primary = Colour.Hex("#6c5ce7");
+    public static readonly Colour PrimaryDark = Colour.Hex("#4b3fc2");
+    public static readonly Colour Gold = Colour.Hex("#f5b700");
+    public static readonly Colour Right = Colour.Hex("#30a46c");
+    public static readonly Colour Wrong = Colour.Hex("#e5484d");
+    public static readonly Colour Shade = Colour.Hex("#0d0f2bb8");
+    public static readonly Colour Bar = Colour.Hex("#1f2140cc");
+    public static readonly Colour Locked = Colour.Hex("#9aa0b8");
+    public static readonly Colour Outline = Colour.Hex("#1f214033");
+
+    public const float Title = 44f;
+    public const float Heading = 34f;
+    public const float Body = 28f;
+    public const float Small = 22f;
+    public const float Radius = 22f;
+}

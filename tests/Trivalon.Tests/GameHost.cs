@@ -1,0 +1,31 @@
+using Trivalon.Engine.Testing;
+using Trivalon.Game;
+using Trivalon.Game.State;
+
+namespace Trivalon.Tests;
+
+/// <summary>The real game on the headless test host, with the shared game state back at its start values.</summary>
+public static class GameHost
+{
+    public static TestHost Start(int seed = 1234, bool openSplash = true, TemporaryDataFolder? files = null)
+    {
+        Global.ResetToStartValues();
+        var host = new TestHost(TrivalonGame.CreateResources(), seed, files: files);
+        TrivalonGame.Install(host.Engine);
+        if (openSplash)
+        {
+            host.Engine.LoadScreen(TrivalonGame.FirstScreen);
+        }
+
+        return host;
+    }
+
+    /// <summary>Starts the game and waits on the splash until the first map is on screen.</summary>
+    public static TestHost OnFirstMap(int seed = 1234)
+    {
+        var host = Start(seed);
+        host.Advance(3.1);
+        Assert.Equal("Map1", host.ScreenName);
+        return host;
+    }
+}
