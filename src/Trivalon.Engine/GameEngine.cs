@@ -20,6 +20,7 @@ public sealed class GameEngine
 
     private readonly Dictionary<string, Action<Screen>> _screens = new(StringComparer.Ordinal);
     private string? _pendingLoad;
+    private int _operationDepth;
 
     public GameEngine(EngineServices services, ResourceLibrary resources, Vector2? canvasSize = null)
     {
@@ -51,7 +52,11 @@ public sealed class GameEngine
 
     public bool ScreenExists(string name) => _screens.ContainsKey(name);
 
-    /// <summary>Asks for a screen by name; an unknown name leaves the current screen in place.</summary>
+    /// <summary>
+    /// Asks for a screen by name; an unknown name leaves the current screen in place. Asked from
+    /// inside an operation, the load waits for that operation to return; from outside (the host
+    /// opening the first screen) it happens at once.
+    /// </summary>
     public void LoadScreen(string name)
     {
         if (!ScreenExists(name))
@@ -61,7 +66,7 @@ public sealed class GameEngine
         }
 
         _pendingLoad = name;
-        if (Active is null)
+        if (_operationDepth == 0)
         {
             ApplyPendingLoad();
         }
@@ -108,6 +113,7 @@ public sealed class GameEngine
     public bool Run(object owner, string step, Action operation, bool applyLoads = true)
     {
         var screen = Active;
+        _operationDepth++;
         try
         {
             operation();
@@ -116,6 +122,10 @@ public sealed class GameEngine
         {
             var cause = ex is TargetInvocationException { InnerException: { } inner } ? inner : ex;
             Services.Log.Warning($"{owner.GetType().Name} on \"{(owner as Component)?.Node?.Name}\" failed in {step}: {cause}");
+        }
+        finally
+        {
+            _operationDepth--;
         }
 
         if (applyLoads)
