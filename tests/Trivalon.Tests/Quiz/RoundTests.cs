@@ -1,4 +1,5 @@
 using Trivalon.Engine.Testing;
+using Trivalon.Engine.UI;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
 
@@ -48,5 +49,197 @@ public sealed class RoundTests
         Assert.Contains($"coins=\"{coins + 3}\"", saved);
         Assert.Contains($"lives=\"{lives - 1}\"", saved);
         Assert.Contains("Screen loaded: Level1-1", host.Log.Lines);
+    }
+
+    private static TestHost InLevel(int map = 1, int level = 1, int seed = 1234)
+    {
+        var host = GameHost.OnFirstMap(seed);
+        if (map != 1 || level != 1)
+        {
+            host.Files.WriteAllText("juego.xml", host.Files.ReadAllText("juego.xml")
+                .Replace("map=\"1\" level=\"1\"", $"map=\"{map}\" level=\"{level}\""));
+            host.Engine.LoadScreen("Map1");
+        }
+
+        Assert.True(host.Press($"LevelContent1/Level{level}"));
+        Assert.Equal($"Level{map}-{level}", host.ScreenName);
+        return host;
+    }
+
+    [Fact]
+    public void A_lost_round_shows_the_fail_screen_and_saves_nothing_but_the_spent_life()
+    {
+        using var host = InLevel();
+        var before = host.Files.ReadAllText("juego.xml");
+        var answers = Round(host);
+        for (var i = 0; i < answers.QuestionsAmount; i++)
+        {
+            Answer(host, right: i == 0);
+            if (i + 1 < answers.QuestionsAmount)
+            {
+                host.Key(Key.Enter);
+            }
+        }
+
+        var decided = host.Engine.Time;
+        Assert.True(host.RunUntil(() => host.IsShown("Round/FailScreen"), 5));
+        Assert.InRange(host.Engine.Time - decided, 2.2 - 0.02, 2.2 + 0.02);
+        Assert.Contains("GoToRounds", host.Log.Lines);
+        Assert.Equal(before, host.Files.ReadAllText("juego.xml"));
+        Assert.Equal("Level1-1", host.ScreenName);
+
+        Assert.True(host.Press("Round/FailScreen/Card/Restart"));
+        Assert.Equal("Level1-1", host.ScreenName);
+        Assert.Contains($"lives=\"{Global.Lives}\"", host.Files.ReadAllText("juego.xml"));
+    }
+
+    [Fact]
+    public void The_overall_countdown_runs_out_on_its_own_fail_screen_with_six_warning_ticks()
+    {
+        using var host = InLevel();
+        var opened = host.Engine.Time;
+        Assert.True(host.RunUntil(() => host.IsShown("Round/TimeUpScreen"), 60));
+        Assert.InRange(host.Engine.Time - opened, 51 + 1.2 - 0.05, 51 + 1.2 + 0.05);
+        Assert.Contains("GoToRounds", host.Log.Lines);
+        var ticks = host.Audio.Played.Where(p => p.Clip == "Timer").Select(p => p.Time - opened).ToList();
+        Assert.Equal(6, ticks.Count);
+        Assert.InRange(ticks[0], 45.9, 46.1);
+        Assert.Equal("0", host.Label("Round/Overall/Time"));
+        Assert.Contains("LostRound", host.Audio.Clips);
+    }
+
+    [Fact]
+    public void An_open_pop_up_holds_the_overall_count()
+    {
+        using var host = InLevel();
+        var timer = host.Node("Round").Require<Timer>();
+        var popUp = host.Screen.Root.AddChild("PopUp");
+        timer.PopUpDialog = popUp;
+        host.Advance(5.5);
+        var held = timer.tCount;
+        host.Advance(30);
+        Assert.Equal(held, timer.tCount);
+        popUp.Hide();
+        host.Advance(2);
+        Assert.Equal(held - 2, timer.tCount);
+    }
+
+    [Fact]
+    public void An_unanswered_question_times_out_as_a_wrong_answer_and_shows_the_right_one()
+    {
+        using var host = InLevel();
+        var answers = Round(host);
+        var seen = new List<string>();
+        Assert.True(host.RunUntil(() =>
+        {
+            var shown = host.Label("Round/Clock/Seconds");
+            if (seen.Count == 0 || seen[^1] != shown)
+            {
+                seen.Add(shown);
+            }
+
+            return answers.Incorrect == 1;
+        }, 12));
+        Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0"], seen);
+        host.Frames(1);
+        Assert.Equal("10", host.Label("Round/Clock/Seconds"));
+        Assert.True(host.IsShown("Round/Feedback/Card/ClockIcon"));
+        Assert.Equal(answers.preguntas[0].TrueAnswer, host.Label("Round/Feedback/Card/RightAnswer/Answer"));
+        Assert.True(host.IsShown("Round/Feedback/Card/RightAnswer"));
+    }
+
+    [Fact]
+    public void Every_answer_lands_on_every_button_about_equally_often_and_never_twice()
+    {
+        using var host = InLevel();
+        var answers = Round(host);
+        var counts = new int[4, 4];
+        const int questions = 400;
+        for (var n = 0; n < questions; n++)
+        {
+            Assert.True(host.RunUntil(() => answers.QuestionAllocated, 2));
+            var options = answers.preguntas[answers.CurrentQuestionIndex].OptionList();
+            var shown = answers.AnswersBtnText.Select(l => l.Text).ToList();
+            Assert.Equal(4, shown.Distinct().Count());
+            for (var k = 0; k < 4; k++)
+            {
+                counts[options.IndexOf(shown[k]), k]++;
+            }
+
+            // Put the same question up again with a fresh permutation.
+            answers.QuestionAllocated = false;
+            answers.randomAswersList.Clear();
+        }
+
+        var expected = questions / 4.0;
+        var chiSquare = 0.0;
+        foreach (var observed in counts)
+        {
+            chiSquare += Math.Pow(observed - expected, 2) / expected;
+        }
+
+        // 9 degrees of freedom: 27.9 is the 0.1% point, so a fair shuffle fails this once in a thousand seeds.
+        Assert.True(chiSquare < 27.9, $"chi-square {chiSquare:F1}");
+    }
+
+    [Fact]
+    public void The_last_level_of_a_map_moves_the_player_to_the_next_maps_screen()
+    {
+        using var host = InLevel(map: 1, level: 10);
+        Assert.True(Global.isLastLevelnMap);
+        var answers = Round(host);
+        for (var i = 0; i < answers.QuestionsAmount; i++)
+        {
+            Answer(host, right: true);
+            if (i + 1 < answers.QuestionsAmount)
+            {
+                host.Key(Key.Enter);
+            }
+        }
+
+        Assert.True(host.RunUntil(() => host.ScreenName == "Map2", 5));
+        Assert.Equal((2, 1), (Global.MapNum, Global.XMLStoredLevelNum));
+        Assert.Contains("Screen loaded: Map1", host.Log.Lines.SkipWhile(l => l != "Screen loaded: Level1-10"));
+    }
+
+    [Fact]
+    public void Keys_one_to_four_answer_and_the_first_tab_lands_on_the_first_answer()
+    {
+        using var host = InLevel();
+        var answers = Round(host);
+        Assert.True(host.RunUntil(() => answers.QuestionAllocated, 2));
+        host.Key(Key.Tab);
+        Assert.Equal(host.Node("Round/Answers/Answer1").Get<Button>(), host.Engine.Input.Focused);
+        host.Key(Key.Digit3);
+        Assert.Equal(1, answers.Correct + answers.Incorrect);
+        Assert.Null(host.Engine.Input.Focused);
+        host.Key(Key.Digit2);
+        Assert.Equal(1, answers.Correct + answers.Incorrect);
+        host.Key(Key.Enter);
+        Assert.False(host.IsShown("Round/Feedback"));
+    }
+
+    [Fact]
+    public void A_round_whose_questions_run_out_is_decided_instead_of_waiting()
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Files.WriteAllText("QuestionsEn.xml", "<bank lastAnswered=\"0\"></bank>");
+        Assert.True(host.Press("LevelContent1/Level1"));
+        Assert.True(host.RunUntil(() => host.IsShown("Round/FailScreen"), 5));
+        Assert.Contains(host.Log.Warnings, l => l.StartsWith("Out of questions", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_question_with_fewer_answers_than_buttons_hides_the_spare_buttons()
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Files.WriteAllText("QuestionsEn.xml",
+            "<bank lastAnswered=\"0\"><q id=\"1\" answered=\"false\"><Title>Two only</Title>" +
+            "<answer correct=\"true\">Yes</answer><answer correct=\"false\">No</answer></q></bank>");
+        Assert.True(host.Press("LevelContent1/Level1"));
+        var answers = Round(host);
+        Assert.True(host.RunUntil(() => answers.QuestionAllocated, 2));
+        var shown = Enumerable.Range(1, 4).Where(k => host.IsShown($"Round/Answers/Answer{k}")).Select(k => host.Label($"Round/Answers/Answer{k}/Text"));
+        Assert.Equal(["No", "Yes"], shown.Order());
     }
 }
