@@ -31,6 +31,12 @@ public abstract class Component
     protected Screen Screen => Node.Screen ?? throw new InvalidOperationException("Component is not on a screen.");
     protected GameEngine Engine => Screen.Engine;
 
+    /// <summary>
+    /// Keeps the per-frame step running while the component's own node is hidden (its parent still
+    /// shown): for a component whose job is to show and hide its own node.
+    /// </summary>
+    protected internal virtual bool RunsWhileOwnNodeHidden => false;
+
     /// <summary>The first creation step.</summary>
     protected internal virtual void OnCreate()
     {

@@ -73,13 +73,13 @@ public sealed class Screen
     /// <summary>Runs the per-frame step of every created component on an active node, in tree order.</summary>
     internal void RunFrame(long frame)
     {
-        var due = AllNodes().Where(n => n.IsActive)
+        var due = AllNodes().Where(n => n.Parent?.IsActive ?? true)
             .SelectMany(n => n.Components)
             .Where(c => c.IsCreated && _createdOnFrame.TryGetValue(c, out var created) && created < frame)
             .ToList();
         foreach (var component in due)
         {
-            if (!component.Node.IsActive)
+            if (!component.Node.IsActive && !(component.RunsWhileOwnNodeHidden && (component.Node.Parent?.IsActive ?? true)))
             {
                 continue;
             }

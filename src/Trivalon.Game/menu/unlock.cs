@@ -9,6 +9,8 @@ namespace Trivalon.Game.Menus;
 /// <summary>The lock overlay of a level button: shown exactly while the level is locked.</summary>
 public sealed class unlock : Component
 {
+    protected override bool RunsWhileOwnNodeHidden => true;
+
     protected override void OnFrame() =>
         Node.SetShown((Node.Parent ?? throw new InvalidOperationException("A lock overlay needs a level button above it."))
             .Require<Level>().Locked);
