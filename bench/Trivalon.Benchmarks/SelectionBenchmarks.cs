@@ -1,0 +1,39 @@
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Trivalon.Game.QuestionBank;
+using Trivalon.Game.Quiz;
+using Trivalon.Game.State;
+
+namespace Trivalon.Benchmarks;
+
+/// <summary>The level selection over a bank of 10,000 questions against a bare parse of the same text.</summary>
+[MemoryDiagnoser]
+public class SelectionBenchmarks
+{
+    private string _bank = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var text = new StringBuilder("<questions lastAnswered=\"0\">");
+        for (var id = 1; id <= 10_000; id++)
+        {
+            text.Append($"<question id=\"{id}\" answered=\"false\"><Title>Question number {id}?</Title>")
+                .Append($"<answer correct=\"true\">Right {id}</answer><answer correct=\"false\">Wrong A</answer>")
+                .Append("<answer correct=\"false\">Wrong B</answer><answer correct=\"false\">Wrong C</answer></question>");
+        }
+
+        _bank = text.Append("</questions>").ToString();
+    }
+
+    [Benchmark(Baseline = true)]
+    public object BareParse() => XmlFile.Parse(_bank);
+
+    [Benchmark]
+    public int LevelSelection()
+    {
+        var into = new List<Answers.Questions>();
+        QuestionSelection.ForLevel(_bank, 4_990, 5_001, into, Answers.Questions.From, withPicture: true);
+        return into.Count;
+    }
+}
