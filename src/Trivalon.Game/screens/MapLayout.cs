@@ -54,7 +54,7 @@ public static class MapLayout
         var lives = StatusBadge(header, "Lives", resources.Sprite("IconHeart"), 372);
         lives.Node.Add(new LivesPopUp { Lives = lives });
 
-        var notice = Ui.Panel(root, MapLoader.DamagedNoticeNode, 30, 128, 480, 110, Theme.Wrong.WithAlpha(0.92f), blocks: true);
+        var notice = Ui.Panel(root, MapLoader.DamagedNoticeNode, 30, 128, 480, 110, Theme.Wrong.WithAlpha(0.92f));
         notice.Hide();
         Ui.Text(notice, "Text",
             "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.",
@@ -74,6 +74,7 @@ public static class MapLayout
         var button = Ui.Button(content, $"Level{index}", at.X, at.Y, ButtonSize, ButtonSize, Theme.Primary, index.ToString(CultureInfo.InvariantCulture), 40, radius: ButtonSize / 2);
         var node = button.Node;
         node.Tag = Level.Tag;
+        button.Interactable = false;
         node.Get<Image>()!.BorderColour = Theme.Paper;
         node.Get<Image>()!.BorderWidth = 5;
         var level = node.Add(new Level

@@ -17,7 +17,7 @@ public static class SplashLayout
         Ui.Text(root, "Title", "Trivalon", 20, 388, 500, 120, 96, Theme.Paper, bold: true, shadow: true);
         var badge = Ui.Panel(root, "Badge", 222, 512, 96, 96, Theme.Gold, radius: 48);
         Ui.Text(badge, "Two", "2", 0, 0, 96, 96, 64, Theme.Ink, bold: true);
-        Ui.Text(root, "Tagline", "Trivia · Quiz · Trivia", 20, 640, 500, 50, Theme.Body, Colour.White.WithAlpha(0.85f));
+        Ui.Text(root, "Tagline", "¿Cuánto sabes? · How much do you know?", 20, 640, 500, 50, Theme.Body, Colour.White.WithAlpha(0.85f));
         root.Add(new Splash());
     }
 }
