@@ -146,10 +146,12 @@ public sealed class MapLoaderTests
     {
         using var host = StartWith(Save(2, 10));
         host.Engine.LoadScreen("Map2");
+        host.Frames(1);
         Assert.True(host.Press("LevelContent1/Level9"));
         Assert.Equal("Level2-9", host.ScreenName);
         Assert.Equal((9, false), (Global.SelectedLevel, Global.isLastLevelnMap));
         host.Engine.LoadScreen("Map2");
+        host.Frames(1);
         Assert.True(host.Press("LevelContent1/Level10"));
         Assert.Equal((10, true), (Global.SelectedLevel, Global.isLastLevelnMap));
     }

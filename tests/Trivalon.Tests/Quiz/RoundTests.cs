@@ -59,6 +59,7 @@ public sealed class RoundTests
             host.Files.WriteAllText("juego.xml", host.Files.ReadAllText("juego.xml")
                 .Replace("map=\"1\" level=\"1\"", $"map=\"{map}\" level=\"{level}\""));
             host.Engine.LoadScreen("Map1");
+            host.Frames(1);
         }
 
         Assert.True(host.Press($"LevelContent1/Level{level}"));
