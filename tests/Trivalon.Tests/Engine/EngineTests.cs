@@ -243,4 +243,22 @@ public sealed class EngineTests
         using var folder = new TemporaryDataFolder();
         Assert.Throws<ArgumentException>(() => folder.PathOf(name));
     }
+
+    [Fact]
+    public void A_text_field_takes_typed_characters_once_clicked()
+    {
+        TextField field = null!;
+        var (host, _) = HostWith((screen, _) =>
+        {
+            var node = screen.Root.AddChild("Email");
+            node.Size = new Vector2(300, 60);
+            field = node.Add(new TextField { MaxLength = 12 });
+        });
+        using var __ = host;
+        host.Engine.Input.TextTyped('x');
+        Assert.Equal("", field.Text);
+        host.Type("Email", "ana@example.org!");
+        host.Key(Key.Backspace);
+        Assert.Equal("ana@example", field.Text);
+    }
 }

@@ -174,4 +174,25 @@ public sealed class SaveFileTests : IDisposable
             Assert.Contains(_host.Log.Warnings, l => l.Contains("not a date"));
         }
     }
+
+    /// <summary>A disk that dies half way through every write.</summary>
+    private sealed class DyingDisk(string root) : Trivalon.Engine.Services.DataFolder(root)
+    {
+        protected override void WriteContent(Stream stream, byte[] bytes)
+        {
+            stream.Write(bytes, 0, bytes.Length / 2);
+            throw new IOException("The disk went away");
+        }
+    }
+
+    [Fact]
+    public void A_save_interrupted_half_way_leaves_the_previous_file_readable_and_unchanged()
+    {
+        _host.Files.WriteAllText("juego.xml", Save(coins: 10));
+        var before = _host.Files.ReadAllText("juego.xml");
+        Global.Platform = _host.Services with { Files = new DyingDisk(_host.Files.Root) };
+        Assert.Throws<IOException>(() => Global.AddReduceCoins(true, 5));
+        Assert.Equal(before, _host.Files.ReadAllText("juego.xml"));
+        Assert.Equal("10", Attribute("coins"));
+    }
 }
