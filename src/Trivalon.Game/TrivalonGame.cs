@@ -1,6 +1,8 @@
 using Trivalon.Engine;
 using Trivalon.Engine.Resources;
 using Trivalon.Game.Resources;
+using Trivalon.Game.Resources.Clips;
+using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
@@ -16,6 +18,8 @@ public static class TrivalonGame
     {
         var library = new ResourceLibrary();
         PackedTexts.Register(library);
+        GameSprites.Register(library);
+        GameClips.Register(library);
         return library;
     }
 

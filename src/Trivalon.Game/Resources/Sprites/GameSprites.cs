@@ -1,0 +1,15 @@
+using Trivalon.Engine.Resources;
+
+namespace Trivalon.Game.Resources.Sprites;
+
+/// <summary>Every picture the game draws for itself: flags, icons, the countdown bar and backgrounds.</summary>
+public static class GameSprites
+{
+    public static void Register(ResourceLibrary library)
+    {
+        FlagSprites.Register(library);
+        IconSprites.Register(library);
+        TimeBarSprites.Register(library);
+        BackgroundSprites.Register(library);
+    }
+}
