@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
 
@@ -23,40 +24,47 @@ public static partial class Global
         "<level>1</level>\n" +
         "</config>\n";
 
-    public static string GameType = "Aleatorio";
-    public static string SelectedGameGUID = "";
-    public static string SelectedLang = "En";
+    public static string GameType;
+    public static string SelectedGameGUID;
+    public static string SelectedLang;
     public static int RondaIndicator;
     public static bool isLastLevelnMap;
-    public static int MapNum = 1;
-    public static int XMLStoredLevelNum = 1;
-    public static int SelectedLevel = 1;
+    public static int MapNum;
+    public static int XMLStoredLevelNum;
+    public static int SelectedLevel;
     public static int TotalPoints;
     public static int CurrentPoints;
-    public static int PatidaIndicator = 1;
-    public static bool MyTurn = true;
+    public static int PatidaIndicator;
+    public static bool MyTurn;
     public static bool Logged;
     public static bool MailLogged;
     public static bool FBLogged;
-    public static string User = "";
-    public static string UserName = "";
-    public static string FBUserId = "";
+    public static string User;
+    public static string UserName;
+    public static string FBUserId;
     public static Image? UserPicture;
-    public static int RoundCount = 1;
+    public static int RoundCount;
     public static int Lives;
     public static int Coins;
     public static int Inicios;
     public static int Tiradas;
     public static int Sonido;
-    public static string LiveTimer = "0";
-    public static string LiveTimerWheel = "0";
+    public static string LiveTimer;
+    public static string LiveTimerWheel;
     public static DateTime liveDate;
-    public static string G_ConfigXML = ConfigTemplate;
+    public static string G_ConfigXML;
 
     /// <summary>The platform the save-file operations run on; set when the game is installed.</summary>
     public static EngineServices Platform = null!;
 
-    /// <summary>Puts every field back to its start value (a new process, as far as the record goes).</summary>
+    static Global() => ResetToStartValues();
+
+    /// <summary>
+    /// Puts every field back to its start value: the one place the start values are written, used
+    /// once per process and by the tests, which each begin as a new process would.
+    /// </summary>
+    [MemberNotNull(nameof(GameType), nameof(SelectedGameGUID), nameof(SelectedLang), nameof(User), nameof(UserName),
+        nameof(FBUserId), nameof(LiveTimer), nameof(LiveTimerWheel), nameof(G_ConfigXML))]
     public static void ResetToStartValues()
     {
         GameType = "Aleatorio";
