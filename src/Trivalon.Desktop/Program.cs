@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Trivalon.Desktop.Audio;
+using Trivalon.Desktop.Rendering;
+using Trivalon.Desktop.Window;
+using Trivalon.Engine;
+using Trivalon.Engine.Services;
+using Trivalon.Game;
+
+namespace Trivalon.Desktop;
+
+/// <summary>
+/// Starts the game in its window and runs the frame loop. Start-up overlaps what it can: the fonts
+/// are rasterised, the sound card opened and the first screen built on worker threads while the
+/// window opens, so the first frame waits only for what it shows.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable, Console.Out, Console.Error, out var exitCode);
+        if (options is null)
+        {
+            return exitCode;
+        }
+
+        DataFolder folder;
+        try
+        {
+            folder = new DataFolder(options.DataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Cannot use the data folder \"{options.DataFolder}\": {ex.Message}");
+            return 1;
+        }
+
+        using var log = new FileDebugLog(folder.PathOf("player.log"), options.Verbose);
+        log.Info($"Data folder: {folder.Root}");
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        try
+        {
+            return Run(options, folder, log);
+        }
+        catch (Exception ex)
+        {
+            log.Warning($"The game stopped on an error: {ex}");
+            Console.Error.WriteLine(ex);
+            return 1;
+        }
+    }
+
+    private static int Run(CommandLine options, DataFolder folder, FileDebugLog log)
+    {
+        var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
+        var regularFont = Task.Run(() => GameFont.Load(Path.Combine(fonts, "DejaVuSans.ttf")));
+        var boldFont = Task.Run(() => GameFont.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
+        var atlasReady = Task.WhenAll(regularFont, boldFont).ContinueWith(fonts => UiAtlas.Build(fonts.Result), TaskScheduler.Default);
+        using var audio = new DeviceAudio(log);
+        var services = new EngineServices(folder, new FilePreferences(folder, log), audio, new SeededRandom(options.Seed), new SystemClock(), log);
+        var engine = new GameEngine(services, TrivalonGame.CreateResources());
+        var firstScreen = Task.Run(() =>
+        {
+            TrivalonGame.Install(engine);
+            engine.LoadScreen(TrivalonGame.FirstScreen);
+        });
+
+        using var window = new GameWindow(engine.CanvasSize, log);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Warning("Could not open a window: is there a display?");
+            return 1;
+        }
+
+        using var atlas = atlasReady.GetAwaiter().GetResult();
+        atlas.Upload();
+        using var sprites = new SpriteTextures();
+        var recorder = new SceneRecorder(new TextRecorder(regularFont.Result, boldFont.Result, new TextLayout()));
+        var painter = new Painter(new Panels(atlas), sprites);
+        firstScreen.GetAwaiter().GetResult();
+        RunFrames(engine, window, recorder, painter, log);
+        return 0;
+    }
+
+    /// <summary>
+    /// One frame: input, game time, then the picture. A frame that looks exactly like the last one
+    /// shown is not drawn again (a resting screen costs next to nothing), except now and then, in
+    /// case the window's contents were lost under another window.
+    /// </summary>
+    private static void RunFrames(GameEngine engine, GameWindow window, SceneRecorder recorder, Painter painter, FileDebugLog log)
+    {
+        const double RefreshAtLeastEvery = 0.25;
+        var list = new DisplayList();
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var shownAt = double.NegativeInfinity;
+        while (!window.ShouldClose)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = Math.Min(now - last, 0.1);
+            last = now;
+            GameWindow.HandleShortcuts();
+            var box = window.Letterbox;
+            InputFeed.Feed(engine.Input, box);
+            engine.Frame(delta);
+            list.Start(box);
+            if (GameWindow.IsMinimised)
+            {
+                // Nothing is seen: an empty frame counts as shown, so the first frame back is drawn.
+                list.Shown();
+                GameWindow.KeepTime(now, clock);
+                continue;
+            }
+
+            recorder.Record(engine, list, now);
+            if (!list.Changed && now - shownAt < RefreshAtLeastEvery)
+            {
+                GameWindow.KeepTime(now, clock);
+                continue;
+            }
+
+            Raylib.BeginDrawing();
+            painter.Paint(list, now);
+            Raylib.EndDrawing();
+            list.Shown();
+            if (double.IsNegativeInfinity(shownAt))
+            {
+                log.Info("First frame drawn");
+            }
+
+            shownAt = now;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Trivalon.Engine.Graphics;
+
+namespace Trivalon.Desktop.Rendering;
+
+/// <summary>
+/// The game's sprites on the graphics card: each Sprite object is uploaded the first time it is
+/// drawn (premultiplied, bilinear) and kept. One no screen has drawn for a while is let go, so
+/// sprites the game makes on the fly do not pile up.
+/// </summary>
+internal sealed class SpriteTextures : IDisposable
+{
+    private const double KeepUnusedSeconds = 30;
+    private readonly Dictionary<Sprite, (Texture2D Texture, double LastUsed)> _uploaded = [];
+    private double _lastSweep;
+
+    public Texture2D Get(Sprite sprite, double now)
+    {
+        var texture = _uploaded.TryGetValue(sprite, out var entry) ? entry.Texture : Upload(sprite);
+        _uploaded[sprite] = (texture, now);
+        return texture;
+    }
+
+    /// <summary>Unloads the textures not drawn in the last half minute (checked every few seconds).</summary>
+    public void ForgetUnused(double now)
+    {
+        if (now - _lastSweep < 5)
+        {
+            return;
+        }
+
+        _lastSweep = now;
+        foreach (var (sprite, entry) in _uploaded.Where(p => now - p.Value.LastUsed > KeepUnusedSeconds).ToList())
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            _uploaded.Remove(sprite);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _uploaded.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        _uploaded.Clear();
+    }
+
+    private static Texture2D Upload(Sprite sprite)
+    {
+        using var pixels = new PixelBuffer(sprite.Width, sprite.Height, 4, mipmaps: false);
+        var source = sprite.Rgba;
+        var target = pixels.Pixels;
+        for (var i = 0; i < source.Length; i += 4)
+        {
+            var alpha = source[i + 3];
+            target[i] = (byte)(((source[i] * alpha) + 127) / 255);
+            target[i + 1] = (byte)(((source[i + 1] * alpha) + 127) / 255);
+            target[i + 2] = (byte)(((source[i + 2] * alpha) + 127) / 255);
+            target[i + 3] = alpha;
+        }
+
+        return pixels.Upload(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Bilinear);
+    }
+}

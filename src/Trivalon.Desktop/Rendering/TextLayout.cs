@@ -1,0 +1,125 @@
+using System.Text;
+
+namespace Trivalon.Desktop.Rendering;
+
+/// <summary>One laid-out line in one font: the glyphs to draw, where each starts, and the line's width (all in ems).</summary>
+internal sealed class TextLine(GameFont font, int[] glyphs, float[] x, float width)
+{
+    public GameFont Font { get; } = font;
+    public int[] Glyphs { get; } = glyphs;
+    public float[] X { get; } = x;
+    public float Width { get; } = width;
+}
+
+/// <summary>A text broken into lines at the font size that fits its box.</summary>
+internal sealed record TextBlock(float FontSize, TextLine[] Lines);
+
+/// <summary>
+/// Breaks label texts into lines and picks the size that fits. Results are kept per text, style and
+/// box, so an unchanged label costs a look-up a frame, not a measurement.
+/// </summary>
+internal sealed class TextLayout
+{
+    private const int MaxCached = 4096;
+    private const float Tolerance = 0.5f;
+    private readonly Dictionary<Key, TextBlock> _cache = [];
+
+    /// <summary>
+    /// Lays out <paramref name="text"/> in a box of the given size (canvas units). With
+    /// <paramref name="shrink"/> the size drops a step at a time, down to <paramref name="minSize"/>,
+    /// until the lines fit the height and each line the width.
+    /// </summary>
+    public TextBlock Layout(GameFont font, string text, float size, float minSize, bool wrap, bool shrink, float width, float height)
+    {
+        var key = new Key(font, text, size, minSize, wrap, shrink, width, height);
+        if (_cache.TryGetValue(key, out var block))
+        {
+            return block;
+        }
+
+        if (_cache.Count >= MaxCached)
+        {
+            _cache.Clear();
+        }
+
+        block = Fit(font, text, size, shrink ? MathF.Min(minSize, size) : size, wrap && width > 0, width, height);
+        _cache[key] = block;
+        return block;
+    }
+
+    private static TextBlock Fit(GameFont font, string text, float size, float minSize, bool wrap, float width, float height)
+    {
+        var paragraphs = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+        List<string> lines;
+        var current = size;
+        while (true)
+        {
+            lines = wrap ? Wrap(font, paragraphs, width / current) : [.. paragraphs];
+            if (current - 1f < minSize || Fits(font, lines, current, width, height))
+            {
+                break;
+            }
+
+            current -= 1f;
+        }
+
+        return new TextBlock(current, [.. lines.Select(line => Shape(font, line))]);
+    }
+
+    private static bool Fits(GameFont font, List<string> lines, float size, float width, float height) =>
+        (height <= 0 || (lines.Count * font.LineHeight * size) <= height + Tolerance) &&
+        (width <= 0 || lines.All(line => (font.Measure(line) * size) <= width + Tolerance));
+
+    /// <summary>
+    /// Greedy word wrap: words go on the line while they fit; a word wider than the line gets one of
+    /// its own. Only plain spaces break; the no-break spaces keep French punctuation with its word.
+    /// </summary>
+    private static List<string> Wrap(GameFont font, string[] paragraphs, float widthInEms)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in paragraphs)
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var longer = line.Length == 0 ? word : $"{line} {word}";
+                if (line.Length == 0 || font.Measure(longer) <= widthInEms + 1e-4f)
+                {
+                    line = longer;
+                }
+                else
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+            }
+
+            lines.Add(line);
+        }
+
+        return lines;
+    }
+
+    /// <summary>Turns a line into glyphs and pen positions; blanks move the pen but draw nothing.</summary>
+    private static TextLine Shape(GameFont font, string line)
+    {
+        var glyphs = new List<int>(line.Length);
+        var x = new List<float>(line.Length);
+        var pen = 0f;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var glyph = font.GlyphOf(rune.Value);
+            if (!Rune.IsWhiteSpace(rune) && !Rune.IsControl(rune))
+            {
+                glyphs.Add(glyph);
+                x.Add(pen);
+            }
+
+            pen += font.Advance(glyph);
+        }
+
+        return new TextLine(font, [.. glyphs], [.. x], pen);
+    }
+
+    private readonly record struct Key(GameFont Font, string Text, float Size, float MinSize, bool Wrap, bool Shrink, float Width, float Height);
+}

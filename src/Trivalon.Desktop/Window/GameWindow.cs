@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Trivalon.Engine.Services;
+
+namespace Trivalon.Desktop.Window;
+
+/// <summary>
+/// The game's native window: resizable, 60 frames a second, running on when it loses focus or is
+/// minimised, F11 for fullscreen. Esc belongs to the game, so it never closes the window; the
+/// window's close button, SIGTERM and SIGINT all end the frame loop the same orderly way.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Trivalon 2";
+
+    private readonly Vector2 _canvas;
+    private readonly IDebugLog _log;
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile string? _stopSignal;
+
+    public GameWindow(Vector2 canvas, IDebugLog log)
+    {
+        _canvas = canvas;
+        _log = log;
+        WindowSetup.Open(Title, canvas);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
+    }
+
+    /// <summary>True once the player closed the window or the process was asked to stop.</summary>
+    public bool ShouldClose
+    {
+        get
+        {
+            if (_stopSignal is { } signal)
+            {
+                _log.Info($"Stopping on {signal}");
+                return true;
+            }
+
+            if (Raylib.WindowShouldClose())
+            {
+                _log.Info("Window closed");
+                return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>Where the canvas lies in the window this frame.</summary>
+    public Letterbox Letterbox => Letterbox.Fit(_canvas, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    public static bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>The window's own keys, before the game sees input: F11 fills the monitor or gives it back.</summary>
+    public static void HandleShortcuts()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>
+    /// A frame with nothing new to show: the window's events are still read, and the loop sleeps
+    /// out the rest of the frame's time, as drawing would have waited for it.
+    /// </summary>
+    public static void KeepTime(double frameStart, Stopwatch clock)
+    {
+        Raylib.PollInputEvents();
+        var rest = frameStart + (1.0 / WindowSetup.FramesPerSecond) - clock.Elapsed.TotalSeconds;
+        if (rest > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in _signals)
+        {
+            signal.Dispose();
+        }
+
+        Raylib.CloseWindow();
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        // Let the frame loop finish its frame and shut down in order instead of dying mid-write.
+        context.Cancel = true;
+        _stopSignal = context.Signal.ToString();
+    }
+}
