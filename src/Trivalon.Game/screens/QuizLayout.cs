@@ -104,7 +104,8 @@ public static class QuizLayout
         card.Get<Image>()!.BorderColour = Theme.Outline;
         card.Get<Image>()!.BorderWidth = 2;
         answers.QuestionCaption = Ui.Text(card, "Caption", "", 20, 12, 452, 150, Theme.Heading, Theme.Ink, bold: true);
-        Ui.Picture(card, "Image", null, 20, 170, 210, 136);
+        var picture = Ui.Picture(card, "Image", null, 20, 170, 210, 136);
+        card.Add(new QuestionCardFit { Caption = answers.QuestionCaption, Picture = picture.Get<Image>()!, WithPicture = new(452, 150), WithoutPicture = new(452, 294) });
         answers.QuestionWithImage = Ui.Text(card, "PictureText", "", 244, 170, 232, 136, Theme.Body, Theme.SoftInk);
         var name = Ui.Text(card, "PictureName", "", 0, 0, 0, 0);
         name.Node.Hide();
@@ -137,28 +138,30 @@ public static class QuizLayout
     {
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
-        var card = Ui.Panel(overlay, "Card", 40, 300, 460, 400, Theme.Card);
-        answers.IsCorrect = Mark(card, "IsCorrect", resources.Sprite("IconTick"), ("¡Correcto!", "Right!"), Theme.Right, texts);
+        // The card ends above the answers, so the tapped button's colour stays in sight.
+        var card = Ui.Panel(overlay, "Card", 40, 282, 460, 324, Theme.Card);
+        // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.
+        answers.IsCorrect = Mark(card, "IsCorrect", resources.Sprite("IconTick"), ("¡Correcto!", "Right!"), Theme.Right, texts, top: 50);
         answers.IsIncorrect = Mark(card, "IsIncorrect", resources.Sprite("IconCross"), ("¡Incorrecto!", "Wrong!"), Theme.Wrong, texts);
         answers.ClockIcon = Mark(card, "ClockIcon", resources.Sprite("IconClock"), ("¡Se acabó el tiempo!", "Out of time!"), Theme.Wrong, texts);
 
-        var reveal = Ui.Group(card, "RightAnswer", 20, 168, 420, 120, shown: false);
-        texts.Pairs.Add(Ui.TextPair(reveal, "Caption", "La respuesta correcta era", "The right answer was", 0, 0, 420, 40, Theme.Small, Theme.SoftInk));
-        answers.CorrectAnswerText = Ui.Text(reveal, "Answer", "", 0, 40, 420, 76, Theme.Heading, Theme.Right, bold: true);
+        var reveal = Ui.Group(card, "RightAnswer", 20, 140, 420, 90, shown: false);
+        texts.Pairs.Add(Ui.TextPair(reveal, "Caption", "La respuesta correcta era", "The right answer was", 0, 0, 420, 30, Theme.Small, Theme.SoftInk));
+        answers.CorrectAnswerText = Ui.Text(reveal, "Answer", "", 0, 30, 420, 58, Theme.Heading, Theme.Right, bold: true);
         answers.CorrectAnswerReveal = reveal;
 
-        var next = Ui.Button(card, "Continue", 90, 304, 280, 76, Theme.Primary);
+        var next = Ui.Button(card, "Continue", 90, 236, 280, 70, Theme.Primary);
         next.Hotkey = Key.Enter;
-        texts.Pairs.Add(Ui.TextPair(next.Node, "Caption", "Continuar", "Continue", 0, 0, 280, 76, Theme.Body, Theme.Paper, bold: true));
+        texts.Pairs.Add(Ui.TextPair(next.Node, "Caption", "Continuar", "Continue", 0, 0, 280, 70, Theme.Body, Theme.Paper, bold: true));
         next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
         next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
     }
 
-    private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, LanguageTexts texts)
+    private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, LanguageTexts texts, float top = 14)
     {
-        var mark = Ui.Group(card, name, 0, 20, 460, 150, shown: false);
-        Ui.Picture(mark, "Icon", icon, 190, 0, 80, 80);
-        texts.Pairs.Add(Ui.TextPair(mark, "Caption", caption.Es, caption.En, 20, 88, 420, 56, Theme.Title, colour, bold: true));
+        var mark = Ui.Group(card, name, 0, top, 460, 124, shown: false);
+        Ui.Picture(mark, "Icon", icon, 198, 0, 64, 64);
+        texts.Pairs.Add(Ui.TextPair(mark, "Caption", caption.Es, caption.En, 20, 68, 420, 54, Theme.Title, colour, bold: true));
         return mark;
     }
 
