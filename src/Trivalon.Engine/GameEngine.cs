@@ -52,6 +52,8 @@ public sealed class GameEngine
 
     public bool ScreenExists(string name) => _screens.ContainsKey(name);
 
+    public IEnumerable<string> ScreenNames => _screens.Keys;
+
     /// <summary>
     /// Asks for a screen by name; an unknown name leaves the current screen in place. Asked from
     /// inside an operation, the load waits for that operation to return; from outside (the host

@@ -1,0 +1,62 @@
+using Trivalon.Desktop;
+
+namespace Trivalon.Tests.Desktop;
+
+public class CommandLineTests
+{
+    private static (CommandLine? Options, int ExitCode, string Output, string Errors) Parse(string[] args, string? environmentFolder = null)
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        var options = CommandLine.Parse(args, name => name == CommandLine.DataFolderVariable ? environmentFolder : null, output, errors, out var exitCode);
+        return (options, exitCode, output.ToString(), errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--data-dir", "/saves", "--seed", "5", "--verbose" }, "/saves", 5, true)]
+    [InlineData(new[] { "--seed=-3", "--data-dir=/saves" }, "/saves", -3, false)]
+    public void Reads_every_option_in_both_spellings(string[] args, string folder, int seed, bool verbose)
+    {
+        var (options, exitCode, _, _) = Parse(args);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new CommandLine(folder, seed, verbose), options);
+    }
+
+    [Fact]
+    public void The_data_folder_comes_from_the_option_then_the_environment_then_the_user_folder()
+    {
+        Assert.Equal("/from-option", Parse(["--data-dir", "/from-option"], "/from-env").Options!.DataFolder);
+        Assert.Equal("/from-env", Parse([], "/from-env").Options!.DataFolder);
+        var fallback = Parse([], "").Options!;
+        Assert.Equal("Trivalon2", Path.GetFileName(fallback.DataFolder));
+        Assert.Null(fallback.Seed);
+    }
+
+    [Theory]
+    [InlineData("--seed", "many")]
+    [InlineData("--seed")]
+    [InlineData("--data-dir")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("--verbose=yes")]
+    [InlineData("--fast")]
+    public void A_mistake_names_the_problem_shows_the_usage_and_exits_with_2(params string[] args)
+    {
+        var (options, exitCode, output, errors) = Parse(args);
+
+        Assert.Null(options);
+        Assert.Equal(2, exitCode);
+        Assert.Empty(output);
+        Assert.Contains("Usage:", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_does_not_start()
+    {
+        var (options, exitCode, output, _) = Parse(["--seed", "1", "--help"]);
+
+        Assert.Null(options);
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--data-dir DIR", output, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text;
+using Trivalon.Desktop.Rendering;
+using Trivalon.Engine.UI;
+
+namespace Trivalon.Tests.Desktop;
+
+/// <summary>Text as the window draws it: the bundled font's characters, wrapping and shrinking.</summary>
+public class TextTests
+{
+    private static readonly Lazy<GameFont> Bold = new(() => GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf")));
+
+    [Fact]
+    public void Every_character_the_game_shows_is_in_the_font()
+    {
+        using var host = GameHost.Start(openSplash: false);
+        var texts = new List<string>();
+        foreach (var name in host.Engine.ScreenNames.ToList())
+        {
+            host.Engine.LoadScreen(name);
+            host.Frames(1);
+            texts.AddRange(host.Screen.Root.Descendants().SelectMany(n => n.Components).OfType<Label>().Select(l => l.Text));
+        }
+
+        texts.AddRange(new[] { "QuestionsEs", "QuestionsEn", "QuestionsFr", "QuestionsIt" }.Select(bank => host.Engine.Resources.Text(bank)!));
+        var covered = GameFont.Codepoints.ToHashSet();
+        var missing = texts.SelectMany(t => t.EnumerateRunes())
+            .Where(r => !Rune.IsControl(r) && !covered.Contains(r.Value))
+            .Select(r => $"U+{r.Value:X4} {r}")
+            .Distinct()
+            .ToList();
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void A_long_question_wraps_inside_its_box_keeping_every_word_in_order()
+    {
+        const string question = "¿Qué instrumento musical tiene teclas blancas y negras y también pedales?";
+        var block = new TextLayout().Layout(Bold.Value, question, 34, 34, wrap: true, shrink: false, width: 452, height: 0);
+
+        Assert.True(block.Lines.Length > 1);
+        Assert.All(block.Lines, line => Assert.True(line.Width * block.FontSize <= 452.5f));
+        Assert.Equal(question.Replace(" ", "", StringComparison.Ordinal).Length, block.Lines.Sum(line => line.Glyphs.Length));
+    }
+
+    [Theory]
+    [InlineData(20f, 20f)] // shrinks only as far as the box needs
+    [InlineData(30f, 30f)] // never below the smallest size allowed
+    public void Shrink_to_fit_lowers_the_size_until_the_lines_fit_the_height(float minSize, float floor)
+    {
+        const string text = "Une question assez longue pour remplir plusieurs lignes dans une petite case";
+        var layout = new TextLayout();
+        var block = layout.Layout(Bold.Value, text, 40, minSize, wrap: true, shrink: true, width: 300, height: 120);
+
+        Assert.True(block.FontSize < 40 && block.FontSize >= floor);
+        if (minSize < 30)
+        {
+            Assert.True(block.Lines.Length * Bold.Value.LineHeight * block.FontSize <= 120.5f);
+        }
+    }
+
+    [Fact]
+    public void French_punctuation_stays_with_its_word()
+    {
+        const string question = "Quelle est la couleur du ciel\u00A0?";
+        var block = new TextLayout().Layout(Bold.Value, question, 34, 34, wrap: true, shrink: false, width: Bold.Value.Measure("Quelle est la couleur du ciel") * 34 + 2, height: 0);
+
+        Assert.True(block.Lines.Length > 1);
+        Assert.All(block.Lines, line => Assert.NotEqual(Bold.Value.GlyphOf('?'), line.Glyphs[0]));
+    }
+}
