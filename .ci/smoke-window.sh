@@ -1,15 +1,18 @@
 #!/usr/bin/env bash
-# The game in a real window under Xvfb: it must draw its first frame, reach the first map, open
-# level 1 from the keyboard (Tab, then Enter), take an answer, draw something that is not blank,
-# survive a resize, and stop cleanly on SIGTERM with nothing logged as failed.
+# The game in a real window under Xvfb and a window manager: it must draw the splash (not one flat
+# colour), reach the first map, open level 1 from the keyboard (Tab, then Enter), take an answer,
+# survive a resize, still run after 5 seconds, end cleanly when its window is closed, and stop
+# cleanly on SIGTERM, with nothing logged as failed.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 work=$(mktemp -d)
 xvfb=""
+wm=""
 game=""
 
 cleanup() {
     [ -n "$game" ] && kill -9 "$game" 2>/dev/null || true
+    [ -n "$wm" ] && kill "$wm" 2>/dev/null || true
     [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
     rm -rf "$work"
 }
@@ -44,17 +47,51 @@ for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
 [ -s "$work/display" ] || { cat "$work/xvfb.log" >&2; fail "Xvfb did not start"; }
 export DISPLAY=":$(cat "$work/display")" LIBGL_ALWAYS_SOFTWARE=1
 
-mkdir "$work/data"
-"$work/game/Trivalon" --data-dir "$work/data" --seed 7 >"$work/console.log" 2>&1 &
-game=$!
+# Closing the window goes through the window manager, as a player's click on the close box does.
+openbox >"$work/wm.log" 2>&1 &
+wm=$!
 
+# blank PNG: true when the picture is (nearly) one flat colour.
+blank() {
+    local spread
+    spread=$(convert "$1" -format "%[fx:standard_deviation]" info:)
+    awk -v s="$spread" 'BEGIN { exit !(s < 0.05) }'
+}
+
+# start_game DATA: starts the game on a data folder.
+start_game() {
+    mkdir -p "$1"
+    "$work/game/Trivalon" --data-dir "$1" --seed 7 >"$work/console.log" 2>&1 &
+    game=$!
+}
+
+# stopped_cleanly HOW LINE: the game must end within 5 s with status 0, LINE in its log and no
+# component failure logged.
+stopped_cleanly() {
+    for _ in $(seq 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.05; done
+    kill -0 "$game" 2>/dev/null && fail "the game did not stop within 5 s of $1"
+    local status=0
+    wait "$game" || status=$?
+    game=""
+    [ "$status" -eq 0 ] || fail "the game exited with $status after $1"
+    grep -qF "$2" "$work/data/player.log" || fail "no \"$2\" in player.log after $1"
+    if grep -F " failed in " "$work/data/player.log"; then
+        fail "a component failed"
+    fi
+}
+
+start_game "$work/data"
 wait_for "First frame drawn" 30
-wait_for "Screen loaded: Map1" 30
 window=$(xdotool search --sync --name "^Trivalon 2$" | head -1)
 [ -n "$window" ] || fail "no window titled \"Trivalon 2\""
+sleep 0.5
+import -window root "$work/splash.png"
+blank "$work/splash.png" && fail "the splash looks blank"
+
+wait_for "Screen loaded: Map1" 30
 # Keys go to the window under the pointer.
 eval "$(xdotool getwindowgeometry --shell "$window")"
-xdotool mousemove $((X + WIDTH / 2)) $((Y + HEIGHT / 2))
+xdotool mousemove $((X + 8)) $((Y + HEIGHT / 2))
 sleep 0.5
 xdotool key Tab
 sleep 0.3
@@ -63,25 +100,21 @@ wait_for "Screen loaded: Level1-1" 10
 sleep 1
 xdotool key 1
 sleep 1
-
 import -window root "$work/quiz.png"
-spread=$(convert "$work/quiz.png" -format "%[fx:standard_deviation]" info:)
-awk -v s="$spread" 'BEGIN { exit !(s > 0.05) }' || fail "the quiz screen looks blank (spread $spread)"
+blank "$work/quiz.png" && fail "the quiz screen looks blank"
 
 # A resized window keeps the canvas letterboxed and the game running.
 xdotool windowsize "$window" 900 600
-sleep 1
+sleep 5
 kill -0 "$game" 2>/dev/null || fail "the game ended after a resize"
 
+wmctrl -c "Trivalon 2"
+stopped_cleanly "closing its window" "Window closed"
+
+# Stopped from outside (a session ending), it also shuts down in order.
+rm -f "$work/data/player.log"
+start_game "$work/data"
+wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
-for _ in $(seq 100); do kill -0 "$game" 2>/dev/null || break; sleep 0.05; done
-kill -0 "$game" 2>/dev/null && fail "the game did not stop within 5 s of SIGTERM"
-status=0
-wait "$game" || status=$?
-game=""
-[ "$status" -eq 0 ] || fail "the game exited with $status"
-grep -qF "Stopping on SIGTERM" "$work/data/player.log" || fail "no orderly stop in player.log"
-if grep -F " failed in " "$work/data/player.log"; then
-    fail "a component failed during the smoke test"
-fi
-echo "smoke: ok (first frame, Map1, Level1-1 from the keyboard, an answer, a resize, a clean stop)"
+stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
+echo "smoke: ok (splash, Map1, Level1-1 from the keyboard, an answer, a resize, closing the window, SIGTERM)"
