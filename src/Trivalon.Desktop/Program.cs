@@ -4,15 +4,16 @@ using Trivalon.Desktop.Audio;
 using Trivalon.Desktop.Rendering;
 using Trivalon.Desktop.Window;
 using Trivalon.Engine;
+using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Services;
 using Trivalon.Game;
 
 namespace Trivalon.Desktop;
 
 /// <summary>
-/// Starts the game in its window and runs the frame loop. Start-up overlaps what it can: the fonts
-/// are rasterised, the sound card opened and the first screen built on worker threads while the
-/// window opens, so the first frame waits only for what it shows.
+/// Starts the game in its window and runs the frame loop. Start-up overlaps what it can: while the
+/// window opens, worker threads rasterise the fonts, open the sound card, build the first screen
+/// and run its first frame unseen, so the window's first frame only uploads and draws.
 /// </summary>
 internal static class Program
 {
@@ -57,15 +58,9 @@ internal static class Program
         var boldFont = Task.Run(() => GameFont.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
         var atlasReady = Task.WhenAll(regularFont, boldFont).ContinueWith(fonts => UiAtlas.Build(fonts.Result), TaskScheduler.Default);
         using var audio = new DeviceAudio(log);
-        var services = new EngineServices(folder, new FilePreferences(folder, log), audio, new SeededRandom(options.Seed), new SystemClock(), log);
-        var engine = new GameEngine(services, TrivalonGame.CreateResources());
-        var firstScreen = Task.Run(() =>
-        {
-            TrivalonGame.Install(engine);
-            engine.LoadScreen(TrivalonGame.FirstScreen);
-        });
+        var game = Task.Run(() => StartGame(options, folder, log, audio, regularFont, boldFont));
 
-        using var window = new GameWindow(engine.CanvasSize, log);
+        using var window = new GameWindow(GameEngine.DefaultCanvas, log);
         if (!Raylib.IsWindowReady())
         {
             log.Warning("Could not open a window: is there a display?");
@@ -74,12 +69,31 @@ internal static class Program
 
         using var atlas = atlasReady.GetAwaiter().GetResult();
         atlas.Upload();
-        using var sprites = new SpriteTextures();
-        var recorder = new SceneRecorder(new TextRecorder(regularFont.Result, boldFont.Result, new TextLayout()));
+        var (engine, recorder, prepared) = game.GetAwaiter().GetResult();
+        using var sprites = new SpriteTextures(prepared);
         var painter = new Painter(new Panels(atlas), sprites);
-        firstScreen.GetAwaiter().GetResult();
         RunFrames(engine, window, recorder, painter, log);
         return 0;
+    }
+
+    /// <summary>
+    /// Builds the game and its first screen and runs its first frame, then records that frame
+    /// unseen: its text is laid out, its sprites premultiplied and the drawing code warmed up
+    /// before the window needs them.
+    /// </summary>
+    private static (GameEngine Engine, SceneRecorder Recorder, Dictionary<Sprite, PixelBuffer> Sprites) StartGame(CommandLine options,
+        DataFolder folder, FileDebugLog log, DeviceAudio audio, Task<GameFont> regular, Task<GameFont> bold)
+    {
+        var services = new EngineServices(folder, new FilePreferences(folder, log), audio, new SeededRandom(options.Seed), new SystemClock(), log);
+        var engine = new GameEngine(services, TrivalonGame.CreateResources());
+        TrivalonGame.Install(engine);
+        engine.LoadScreen(TrivalonGame.FirstScreen);
+        engine.Frame(0);
+        var recorder = new SceneRecorder(new TextRecorder(regular.Result, bold.Result, new TextLayout()));
+        var rehearsal = new DisplayList();
+        rehearsal.Start(Letterbox.Fit(engine.CanvasSize, engine.CanvasSize));
+        recorder.Record(engine, rehearsal, 0);
+        return (engine, recorder, SpriteTextures.Prepare(rehearsal));
     }
 
     /// <summary>

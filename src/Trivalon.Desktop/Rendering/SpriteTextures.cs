@@ -6,13 +6,31 @@ namespace Trivalon.Desktop.Rendering;
 /// <summary>
 /// The game's sprites on the graphics card: each Sprite object is uploaded the first time it is
 /// drawn (premultiplied, bilinear) and kept. One no screen has drawn for a while is let go, so
-/// sprites the game makes on the fly do not pile up.
+/// sprites the game makes on the fly do not pile up. Sprites known to be needed soon can be
+/// premultiplied ahead on another thread (<see cref="Prepare"/>), leaving only the upload.
+/// Textures belong to the window: this is disposed before the window closes.
 /// </summary>
-internal sealed class SpriteTextures : IDisposable
+internal sealed class SpriteTextures(Dictionary<Sprite, PixelBuffer>? prepared = null) : IDisposable
 {
     private const double KeepUnusedSeconds = 30;
     private readonly Dictionary<Sprite, (Texture2D Texture, double LastUsed)> _uploaded = [];
+    private readonly Dictionary<Sprite, PixelBuffer> _prepared = prepared ?? [];
     private double _lastSweep;
+
+    /// <summary>Premultiplies the sprites a recorded frame draws, ready for upload (no window needed).</summary>
+    public static Dictionary<Sprite, PixelBuffer> Prepare(DisplayList list)
+    {
+        var prepared = new Dictionary<Sprite, PixelBuffer>();
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command is { Kind: DrawKind.Picture, Item: Sprite sprite } && !prepared.ContainsKey(sprite))
+            {
+                prepared[sprite] = Premultiplied(sprite);
+            }
+        }
+
+        return prepared;
+    }
 
     public Texture2D Get(Sprite sprite, double now)
     {
@@ -44,12 +62,31 @@ internal sealed class SpriteTextures : IDisposable
             Raylib.UnloadTexture(entry.Texture);
         }
 
+        foreach (var pixels in _prepared.Values)
+        {
+            pixels.Dispose();
+        }
+
         _uploaded.Clear();
+        _prepared.Clear();
     }
 
-    private static Texture2D Upload(Sprite sprite)
+    private Texture2D Upload(Sprite sprite)
     {
-        using var pixels = new PixelBuffer(sprite.Width, sprite.Height, 4, mipmaps: false);
+        if (!_prepared.Remove(sprite, out var pixels))
+        {
+            pixels = Premultiplied(sprite);
+        }
+
+        using (pixels)
+        {
+            return pixels.Upload(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Bilinear);
+        }
+    }
+
+    private static PixelBuffer Premultiplied(Sprite sprite)
+    {
+        var pixels = new PixelBuffer(sprite.Width, sprite.Height, 4, mipmaps: false);
         var source = sprite.Rgba;
         var target = pixels.Pixels;
         for (var i = 0; i < source.Length; i += 4)
@@ -61,6 +98,6 @@ internal sealed class SpriteTextures : IDisposable
             target[i + 3] = alpha;
         }
 
-        return pixels.Upload(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Bilinear);
+        return pixels;
     }
 }
