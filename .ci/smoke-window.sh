@@ -37,6 +37,14 @@ wait_for() {
     fail "no \"$1\" in player.log after $2 s"
 }
 
+# Without a display server there is no window to test: the test says so and steps aside, except
+# where it is required (CI sets SMOKE_REQUIRED=1 after installing Xvfb).
+if ! command -v Xvfb >/dev/null; then
+    [ "${SMOKE_REQUIRED:-0}" = 1 ] && fail "Xvfb is missing"
+    echo "smoke: skipped: no Xvfb to start a display server (see .ci/run for the packages)"
+    exit 0
+fi
+
 echo "smoke: building the game"
 dotnet build -c Release -nologo -v quiet "$root/src/Trivalon.Desktop/Trivalon.Desktop.csproj" -o "$work/game" >"$work/build.log" ||
     { cat "$work/build.log"; exit 1; }
@@ -44,7 +52,12 @@ dotnet build -c Release -nologo -v quiet "$root/src/Trivalon.Desktop/Trivalon.De
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>"$work/xvfb.log" &
 xvfb=$!
 for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
-[ -s "$work/display" ] || { cat "$work/xvfb.log" >&2; fail "Xvfb did not start"; }
+if [ ! -s "$work/display" ]; then
+    cat "$work/xvfb.log" >&2
+    [ "${SMOKE_REQUIRED:-0}" = 1 ] && fail "Xvfb did not start"
+    echo "smoke: skipped: Xvfb could not start a display server"
+    exit 0
+fi
 export DISPLAY=":$(cat "$work/display")" LIBGL_ALWAYS_SOFTWARE=1
 
 # Closing the window goes through the window manager, as a player's click on the close box does.
