@@ -233,6 +233,21 @@ public sealed class EngineTests
         Assert.Equal("<new />", folder.ReadAllText("save.xml"));
     }
 
+    [Fact]
+    public void Each_run_starts_a_fresh_log_and_keeps_the_last_one_beside_it()
+    {
+        using var folder = new TemporaryDataFolder();
+        var path = folder.PathOf("player.log");
+        foreach (var run in new[] { "first", "second", "third" })
+        {
+            using var log = new FileDebugLog(path, echoToConsole: false);
+            log.Warning($"{run} run");
+        }
+
+        Assert.EndsWith("WARN third run", File.ReadAllText(path).TrimEnd(), StringComparison.Ordinal);
+        Assert.EndsWith("WARN second run", File.ReadAllText(folder.PathOf("player-prev.log")).TrimEnd(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("../escape.xml")]
     [InlineData("sub/file.xml")]
