@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The game in a real window under Xvfb and a window manager: it must draw the splash (not one flat
 # colour), reach the first map, open level 1 from the keyboard (Tab, then Enter), take an answer,
-# survive a resize, still run after 5 seconds, end cleanly when its window is closed, and stop
+# survive a resize and F11 both ways, still run after 5 seconds, end cleanly when its window is closed, and stop
 # cleanly on SIGTERM, with nothing logged as failed.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
@@ -118,8 +118,17 @@ blank "$work/quiz.png" && fail "the quiz screen looks blank"
 
 # A resized window keeps the canvas letterboxed and the game running.
 xdotool windowsize "$window" 900 600
-sleep 5
+sleep 1
 kill -0 "$game" 2>/dev/null || fail "the game ended after a resize"
+
+# F11 fills the screen, and gives it back.
+xdotool key F11
+sleep 1
+eval "$(xdotool getwindowgeometry --shell "$window")"
+[ "$WIDTH" -eq 1280 ] || fail "F11 did not fill the screen (width $WIDTH)"
+xdotool key F11
+sleep 3
+kill -0 "$game" 2>/dev/null || fail "the game ended after F11"
 
 wmctrl -c "Trivalon 2"
 stopped_cleanly "closing its window" "Window closed"
@@ -130,4 +139,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (splash, Map1, Level1-1 from the keyboard, an answer, a resize, closing the window, SIGTERM)"
+echo "smoke: ok (splash, Map1, Level1-1 from the keyboard, an answer, a resize, F11, closing the window, SIGTERM)"

@@ -113,9 +113,8 @@ internal static class Program
             var now = clock.Elapsed.TotalSeconds;
             var delta = Math.Min(now - last, 0.1);
             last = now;
-            GameWindow.HandleShortcuts();
             var box = window.Letterbox;
-            InputFeed.Feed(engine.Input, box);
+            GameWindow.HandleShortcuts(InputFeed.Feed(engine.Input, box));
             engine.Frame(delta);
             list.Start(box);
             if (GameWindow.IsMinimised)

@@ -55,10 +55,10 @@ internal sealed class GameWindow : IDisposable
 
     public static bool IsMinimised => Raylib.IsWindowMinimized();
 
-    /// <summary>The window's own keys, before the game sees input: F11 fills the monitor or gives it back.</summary>
-    public static void HandleShortcuts()
+    /// <summary>The window's own keys among this frame's presses: F11 fills the monitor or gives it back.</summary>
+    public static void HandleShortcuts(IReadOnlyList<KeyboardKey> pressed)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (pressed.Contains(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();
         }

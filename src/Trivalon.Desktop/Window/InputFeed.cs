@@ -29,7 +29,10 @@ internal static class InputFeed
         (KeyboardKey.Kp4, Key.Digit4, false),
     ];
 
-    public static void Feed(InputRouter input, Letterbox box)
+    private static readonly List<KeyboardKey> Pressed = [];
+
+    /// <summary>Feeds this frame's input to the router; returns every key pressed this frame, the game's or not.</summary>
+    public static IReadOnlyList<KeyboardKey> Feed(InputRouter input, Letterbox box)
     {
         // Off the window the pointer is nowhere, so nothing stays lit under where it left.
         input.PointerMoved(Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : new(-1, -1));
@@ -46,8 +49,10 @@ internal static class InputFeed
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         // Presses come from raylib's queue rather than from the key's state: a quick tap can go
         // down and up between two frames, and only the queue still has it then.
+        Pressed.Clear();
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            Pressed.Add(pressed);
             foreach (var (from, to, _) in Keys)
             {
                 if (from == pressed)
@@ -77,5 +82,7 @@ internal static class InputFeed
                 input.TextTyped(character);
             }
         }
+
+        return Pressed;
     }
 }
