@@ -49,6 +49,13 @@ echo "smoke: building the game"
 dotnet build -c Release -nologo -v quiet "$root/src/Trivalon.Desktop/Trivalon.Desktop.csproj" -o "$work/game" >"$work/build.log" ||
     { cat "$work/build.log"; exit 1; }
 
+# Without a display the game says so and exits, rather than dying inside the window library.
+mkdir "$work/nodisplay"
+status=0
+env -u DISPLAY "$work/game/Trivalon" --data-dir "$work/nodisplay" >"$work/nodisplay.log" 2>&1 || status=$?
+[ "$status" -eq 1 ] && grep -qF "Could not open a window" "$work/nodisplay.log" ||
+    { cat "$work/nodisplay.log" >&2; echo "smoke: without a display the game exited with $status and no message" >&2; exit 1; }
+
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>"$work/xvfb.log" &
 xvfb=$!
 for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
@@ -139,4 +146,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (splash, Map1, Level1-1 from the keyboard, an answer, a resize, F11, closing the window, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, Level1-1 from the keyboard, an answer, a resize, F11, closing the window, SIGTERM)"

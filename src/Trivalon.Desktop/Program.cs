@@ -36,7 +36,12 @@ internal static class Program
             return 1;
         }
 
-        using var log = new FileDebugLog(folder.PathOf("player.log"), options.Verbose);
+        using var log = OpenLog(folder, options.Verbose);
+        if (log is null)
+        {
+            return 1;
+        }
+
         log.Info($"Data folder: {folder.Root}");
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         try
@@ -51,6 +56,19 @@ internal static class Program
         }
     }
 
+    private static FileDebugLog? OpenLog(DataFolder folder, bool verbose)
+    {
+        try
+        {
+            return new FileDebugLog(folder.PathOf("player.log"), verbose);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the log in \"{folder.Root}\" (is the game already running?): {ex.Message}");
+            return null;
+        }
+    }
+
     private static int Run(CommandLine options, DataFolder folder, FileDebugLog log)
     {
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
@@ -59,11 +77,31 @@ internal static class Program
         var atlasReady = Task.WhenAll(regularFont, boldFont).ContinueWith(fonts => UiAtlas.Build(fonts.Result), TaskScheduler.Default);
         using var audio = new DeviceAudio(log);
         var game = Task.Run(() => StartGame(options, folder, log, audio, regularFont, boldFont));
+        try
+        {
+            return RunInWindow(game, atlasReady, log);
+        }
+        finally
+        {
+            // The first screen may still be starting (and playing sounds) when a failure ends the
+            // game early: it finishes before the sound card closes.
+            ((IAsyncResult)game).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(5));
+        }
+    }
+
+    private static int RunInWindow(Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log)
+    {
+        if (!DisplayCheck.HasDisplay(out var problem))
+        {
+            log.Warning($"Could not open a window: {problem}");
+            Console.Error.WriteLine($"Could not open a window: {problem}");
+            return 1;
+        }
 
         using var window = new GameWindow(GameEngine.DefaultCanvas, log);
         if (!Raylib.IsWindowReady())
         {
-            log.Warning("Could not open a window: is there a display?");
+            log.Warning("Could not open a window");
             return 1;
         }
 
@@ -111,30 +149,34 @@ internal static class Program
         while (!window.ShouldClose)
         {
             var now = clock.Elapsed.TotalSeconds;
-            var delta = Math.Min(now - last, 0.1);
+            var (frames, step) = FrameTime.For(now - last, engine.KeepRunningInBackground);
             last = now;
             var box = window.Letterbox;
-            GameWindow.HandleShortcuts(InputFeed.Feed(engine.Input, box));
-            engine.Frame(delta);
+            GameWindow.HandleShortcuts(window.Input.Feed(engine.Input, box));
+            for (var i = 0; i < frames; i++)
+            {
+                engine.Frame(step);
+            }
             list.Start(box);
             if (GameWindow.IsMinimised)
             {
                 // Nothing is seen: an empty frame counts as shown, so the first frame back is drawn.
                 list.Shown();
-                GameWindow.KeepTime(now, clock);
+                window.KeepTime(now, clock);
                 continue;
             }
 
             recorder.Record(engine, list, now);
             if (!list.Changed && now - shownAt < RefreshAtLeastEvery)
             {
-                GameWindow.KeepTime(now, clock);
+                window.KeepTime(now, clock);
                 continue;
             }
 
             Raylib.BeginDrawing();
             painter.Paint(list, now);
             Raylib.EndDrawing();
+            window.Input.Collect();
             list.Shown();
             if (double.IsNegativeInfinity(shownAt))
             {

@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
                 return true;
             }
 
-            if (Raylib.WindowShouldClose())
+            if (Input.CloseAsked)
             {
                 _log.Info("Window closed");
                 return true;
@@ -49,6 +49,9 @@ internal sealed class GameWindow : IDisposable
             return false;
         }
     }
+
+    /// <summary>What the window's event polls saw, for the game's input router.</summary>
+    public InputFeed Input { get; } = new();
 
     /// <summary>Where the canvas lies in the window this frame.</summary>
     public Letterbox Letterbox => Letterbox.Fit(_canvas, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
@@ -65,16 +68,24 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// A frame with nothing new to show: the window's events are still read, and the loop sleeps
-    /// out the rest of the frame's time, as drawing would have waited for it.
+    /// A frame with nothing new to show: the loop sleeps out the rest of the frame's time, as
+    /// drawing would have waited for it, reading the window's events every few milliseconds
+    /// meanwhile so that even a quick click is seen going down and coming up.
     /// </summary>
-    public static void KeepTime(double frameStart, Stopwatch clock)
+    public void KeepTime(double frameStart, Stopwatch clock)
     {
-        Raylib.PollInputEvents();
-        var rest = frameStart + (1.0 / WindowSetup.FramesPerSecond) - clock.Elapsed.TotalSeconds;
-        if (rest > 0)
+        const double PollEvery = 0.004;
+        while (true)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(rest));
+            Raylib.PollInputEvents();
+            Input.Collect();
+            var rest = frameStart + (1.0 / WindowSetup.FramesPerSecond) - clock.Elapsed.TotalSeconds;
+            if (rest <= 0)
+            {
+                return;
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(rest, PollEvery)));
         }
     }
 
@@ -90,8 +101,9 @@ internal sealed class GameWindow : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
-        // Let the frame loop finish its frame and shut down in order instead of dying mid-write.
-        context.Cancel = true;
+        // The first signal lets the frame loop finish its frame and shut down in order instead of
+        // dying mid-write; a second one, should the loop be stuck, ends the process as usual.
+        context.Cancel = _stopSignal is null;
         _stopSignal = context.Signal.ToString();
     }
 }

@@ -7,9 +7,12 @@ namespace Trivalon.Desktop.Window;
 
 /// <summary>
 /// Hands the window's mouse, keys and typed characters to the engine's input router once a frame.
-/// The router decides what they do; this only translates.
+/// raylib keeps only what the latest poll of the window's events saw, and a frame may poll several
+/// times while it waits, so each poll's presses are collected here and handed over together: a
+/// click that goes down in one poll and up in the next is never lost between two frames. The
+/// router decides what they do; this only translates.
 /// </summary>
-internal static class InputFeed
+internal sealed class InputFeed
 {
     private static readonly (KeyboardKey From, Key To, bool Repeats)[] Keys =
     [
@@ -29,48 +32,89 @@ internal static class InputFeed
         (KeyboardKey.Kp4, Key.Digit4, false),
     ];
 
-    private static readonly List<KeyboardKey> Pressed = [];
+    /// <summary>The left button's edges in order: true when it went down, false when it came up.</summary>
+    private readonly List<bool> _button = [];
+    private readonly List<(KeyboardKey Key, bool Shift)> _keys = [];
+    private List<KeyboardKey> _pressed = [];
+    private List<KeyboardKey> _fedPressed = [];
+    private readonly List<int> _characters = [];
 
-    /// <summary>Feeds this frame's input to the router; returns every key pressed this frame, the game's or not.</summary>
-    public static IReadOnlyList<KeyboardKey> Feed(InputRouter input, Letterbox box)
+    /// <summary>
+    /// True once a poll saw the window's close button pressed. raylib forgets it at the next poll,
+    /// so it is kept here.
+    /// </summary>
+    public bool CloseAsked { get; private set; }
+
+    /// <summary>Takes what the poll just made saw; called once after every poll.</summary>
+    public void Collect()
     {
-        // Off the window the pointer is nowhere, so nothing stays lit under where it left.
-        input.PointerMoved(Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : new(-1, -1));
+        CloseAsked |= Raylib.WindowShouldClose();
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            input.PointerDown();
+            _button.Add(true);
         }
 
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            input.PointerUp();
+            _button.Add(false);
         }
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+
         // Presses come from raylib's queue rather than from the key's state: a quick tap can go
-        // down and up between two frames, and only the queue still has it then.
-        Pressed.Clear();
-        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        // down and up within one poll, and only the queue still has it then.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            Pressed.Add(pressed);
+            _keys.Add((key, shift));
+            _pressed.Add(key);
+        }
+
+        foreach (var (from, _, repeats) in Keys)
+        {
+            if (repeats && Raylib.IsKeyPressedRepeat(from))
+            {
+                _keys.Add((from, shift));
+            }
+        }
+
+        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            _characters.Add(codepoint);
+        }
+    }
+
+    /// <summary>
+    /// Hands everything collected since the last frame to the router, with the pointer where it is
+    /// now. Returns the keys pressed (not repeats), the game's or not, for the window's own keys.
+    /// </summary>
+    public IReadOnlyList<KeyboardKey> Feed(InputRouter input, Letterbox box)
+    {
+        // Off the window the pointer is nowhere, so nothing stays lit under where it left.
+        input.PointerMoved(Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : new(-1, -1));
+        foreach (var down in _button)
+        {
+            if (down)
+            {
+                input.PointerDown();
+            }
+            else
+            {
+                input.PointerUp();
+            }
+        }
+
+        foreach (var (key, shift) in _keys)
+        {
             foreach (var (from, to, _) in Keys)
             {
-                if (from == pressed)
+                if (from == key)
                 {
                     input.KeyPressed(to, shift);
                 }
             }
         }
 
-        foreach (var (from, to, repeats) in Keys)
-        {
-            if (repeats && Raylib.IsKeyPressedRepeat(from))
-            {
-                input.KeyPressed(to, shift);
-            }
-        }
-
-        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        foreach (var codepoint in _characters)
         {
             if (!Rune.IsValid(codepoint))
             {
@@ -83,6 +127,11 @@ internal static class InputFeed
             }
         }
 
-        return Pressed;
+        _button.Clear();
+        _keys.Clear();
+        _characters.Clear();
+        (_fedPressed, _pressed) = (_pressed, _fedPressed);
+        _pressed.Clear();
+        return _fedPressed;
     }
 }
