@@ -10,8 +10,6 @@ namespace Trivalon.Desktop.Rendering;
 /// </summary>
 internal sealed class Panels(UiAtlas atlas)
 {
-    private const int Side = UiAtlas.CornerSide;
-
     /// <summary>A filled rounded rectangle (window pixels).</summary>
     public void Fill(Rectangle rect, float radius, Color colour)
     {
@@ -23,7 +21,7 @@ internal sealed class Panels(UiAtlas atlas)
         }
 
         Bar(new Rectangle(rect.X + r, rect.Y + r, rect.Width - (2 * r), rect.Height - (2 * r)), colour);
-        DrawFrame(atlas.Corner(0), rect, r, colour);
+        DrawFrame(atlas.Corner(0, r), rect, r, colour);
     }
 
     /// <summary>An outline of the given width just inside a rounded rectangle (window pixels).</summary>
@@ -38,7 +36,7 @@ internal sealed class Panels(UiAtlas atlas)
         // A corner narrower than the line would leave a notch: round it at least to the line's width.
         var r = Math.Clamp(radius, w, MathF.Min(rect.Width, rect.Height) / 2f);
         var step = Math.Clamp((int)MathF.Round((r - w) / r * UiAtlas.RingSteps), 0, UiAtlas.RingSteps - 1);
-        DrawFrame(atlas.Corner(step), rect, r, colour);
+        DrawFrame(atlas.Corner(step, r), rect, r, colour);
     }
 
     /// <summary>A plain rectangle.</summary>
@@ -56,22 +54,23 @@ internal sealed class Panels(UiAtlas atlas)
         float left = rect.X, top = rect.Y, right = rect.X + rect.Width, bottom = rect.Y + rect.Height;
         var across = rect.Width - (2 * r);
         var down = rect.Height - (2 * r);
+        var side = corner.Width;
         Draw(corner, new Rectangle(left, top, r, r), colour);
-        Draw(corner with { Width = -Side }, new Rectangle(right - r, top, r, r), colour);
-        Draw(corner with { Height = -Side }, new Rectangle(left, bottom - r, r, r), colour);
-        Draw(corner with { Width = -Side, Height = -Side }, new Rectangle(right - r, bottom - r, r, r), colour);
+        Draw(corner with { Width = -side }, new Rectangle(right - r, top, r, r), colour);
+        Draw(corner with { Height = -side }, new Rectangle(left, bottom - r, r, r), colour);
+        Draw(corner with { Width = -side, Height = -side }, new Rectangle(right - r, bottom - r, r, r), colour);
         if (across > 0f)
         {
-            var column = corner with { X = corner.X + Side - 1, Width = 1 };
+            var column = corner with { X = corner.X + side - 1, Width = 1 };
             Draw(column, new Rectangle(left + r, top, across, r), colour);
-            Draw(column with { Height = -Side }, new Rectangle(left + r, bottom - r, across, r), colour);
+            Draw(column with { Height = -side }, new Rectangle(left + r, bottom - r, across, r), colour);
         }
 
         if (down > 0f)
         {
-            var row = corner with { Y = corner.Y + Side - 1, Height = 1 };
+            var row = corner with { Y = corner.Y + side - 1, Height = 1 };
             Draw(row, new Rectangle(left, top + r, r, down), colour);
-            Draw(row with { Width = -Side }, new Rectangle(right - r, top + r, r, down), colour);
+            Draw(row with { Width = -side }, new Rectangle(right - r, top + r, r, down), colour);
         }
     }
 

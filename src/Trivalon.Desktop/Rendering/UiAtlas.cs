@@ -14,25 +14,29 @@ internal sealed class UiAtlas : IDisposable
     /// <summary>Room round every piece, so filtering and the smaller mipmaps never mix neighbours.</summary>
     public const int Padding = 4;
 
-    /// <summary>A corner piece's side in texels.</summary>
-    public const int CornerSide = 64;
+    /// <summary>
+    /// Corner pieces come in these sides (texels), largest first. A corner is drawn from the piece
+    /// nearest its size, so no piece is ever shrunk much: shrunk far, a piece's mipmaps would
+    /// reach past its padding and show its seams as a dark cross in small dots.
+    /// </summary>
+    public static readonly int[] CornerSides = [64, 16, 4];
 
     /// <summary>Outline widths are kept to this many steps of the corner radius (one corner piece each).</summary>
     public const int RingSteps = 32;
 
     private const int AtlasWidth = 2048;
 
-    private readonly Rectangle[] _corners;
+    private readonly Rectangle[][] _corners;
     private PixelBuffer? _pixels;
 
-    private UiAtlas(PixelBuffer pixels, Rectangle[] corners)
+    private UiAtlas(PixelBuffer pixels, Rectangle[][] corners)
     {
         _pixels = pixels;
         _corners = corners;
-        var disc = corners[0];
+        var disc = corners[0][0];
 
         // The disc's far corner is fully covered and its padding repeats it: a solid patch.
-        Solid = new Rectangle(disc.X + CornerSide - 2, disc.Y + CornerSide - 2, 1, 1);
+        Solid = new Rectangle(disc.X + disc.Width - 2, disc.Y + disc.Height - 2, 1, 1);
     }
 
     public Texture2D Texture { get; private set; }
@@ -42,13 +46,24 @@ internal sealed class UiAtlas : IDisposable
 
     /// <summary>
     /// The top left quarter of a ring whose centre is the piece's bottom right corner, its outer
-    /// radius the piece's side and its inner radius <paramref name="step"/> steps of it (0: a disc).
+    /// radius the piece's side and its inner radius <paramref name="step"/> steps of it (0: a disc),
+    /// from the pieces that suit a corner of <paramref name="radius"/> window pixels.
     /// </summary>
-    public Rectangle Corner(int step) => _corners[step];
+    public Rectangle Corner(int step, float radius)
+    {
+        var size = 0;
+        while (size + 1 < CornerSides.Length && radius * 4f <= CornerSides[size])
+        {
+            size++;
+        }
+
+        return _corners[size][step];
+    }
 
     /// <summary>Packs the fonts' glyphs and the corner pieces, and makes the mipmaps (no window needed).</summary>
     public static UiAtlas Build(params GameFont[] fonts)
     {
+        // A piece is a glyph of a font, or (Font -1 - size) a corner of one of the corner sides.
         var pieces = new List<(int Font, int Glyph, int Width, int Height)>();
         for (var f = 0; f < fonts.Length; f++)
         {
@@ -62,9 +77,12 @@ internal sealed class UiAtlas : IDisposable
             }
         }
 
-        for (var step = 0; step < RingSteps; step++)
+        for (var size = 0; size < CornerSides.Length; size++)
         {
-            pieces.Add((-1, step, CornerSide, CornerSide));
+            for (var step = 0; step < RingSteps; step++)
+            {
+                pieces.Add((-1 - size, step, CornerSides[size], CornerSides[size]));
+            }
         }
 
         // Shelves: the tallest pieces first, left to right, a new shelf when a row is full.
@@ -86,15 +104,15 @@ internal sealed class UiAtlas : IDisposable
 
         var pixels = new PixelBuffer(AtlasWidth, y + shelf, 2, mipmaps: true);
         var sources = fonts.Select(font => new Rectangle[font.GlyphCount]).ToArray();
-        var corners = new Rectangle[RingSteps];
+        var corners = CornerSides.Select(_ => new Rectangle[RingSteps]).ToArray();
         for (var i = 0; i < pieces.Count; i++)
         {
             var (font, index, w, h) = pieces[i];
             var (px, py) = places[i];
             if (font < 0)
             {
-                DrawCorner(pixels, px, py, index);
-                corners[index] = new Rectangle(px, py, CornerSide, CornerSide);
+                DrawCorner(pixels, px, py, w, index);
+                corners[-1 - font][index] = new Rectangle(px, py, w, w);
             }
             else
             {
@@ -153,17 +171,17 @@ internal sealed class UiAtlas : IDisposable
     /// Draws a corner piece with one texel of soft edge, and repeats its edge texels into the
     /// padding, so a side stretched from its last row or column blends with nothing else.
     /// </summary>
-    private static void DrawCorner(PixelBuffer pixels, int left, int top, int step)
+    private static void DrawCorner(PixelBuffer pixels, int left, int top, int side, int step)
     {
-        var inner = CornerSide * step / (float)RingSteps;
+        var inner = side * step / (float)RingSteps;
         var target = pixels.Pixels;
-        for (var row = -Padding; row < CornerSide + Padding; row++)
+        for (var row = -Padding; row < side + Padding; row++)
         {
-            for (var column = -Padding; column < CornerSide + Padding; column++)
+            for (var column = -Padding; column < side + Padding; column++)
             {
-                var sample = new Vector2(Math.Clamp(column, 0, CornerSide - 1) + 0.5f, Math.Clamp(row, 0, CornerSide - 1) + 0.5f);
-                var d = Vector2.Distance(sample, new Vector2(CornerSide, CornerSide));
-                var coverage = Math.Clamp(CornerSide - d + 0.5f, 0f, 1f) * (step == 0 ? 1f : Math.Clamp(d - inner + 0.5f, 0f, 1f));
+                var sample = new Vector2(Math.Clamp(column, 0, side - 1) + 0.5f, Math.Clamp(row, 0, side - 1) + 0.5f);
+                var d = Vector2.Distance(sample, new Vector2(side, side));
+                var coverage = Math.Clamp(side - d + 0.5f, 0f, 1f) * (step == 0 ? 1f : Math.Clamp(d - inner + 0.5f, 0f, 1f));
                 var value = (byte)MathF.Round(coverage * 255f);
                 var at = (((top + row) * pixels.Width) + left + column) * 2;
                 target[at] = value;
