@@ -71,6 +71,7 @@ internal static class Program
 
     private static int Run(CommandLine options, DataFolder folder, FileDebugLog log)
     {
+        var displayProblem = Task.Run(DisplayCheck.Problem);
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         var regularFont = Task.Run(() => GameFont.Load(Path.Combine(fonts, "DejaVuSans.ttf")));
         var boldFont = Task.Run(() => GameFont.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
@@ -79,7 +80,7 @@ internal static class Program
         var game = Task.Run(() => StartGame(options, folder, log, audio, regularFont, boldFont));
         try
         {
-            return RunInWindow(game, atlasReady, log);
+            return RunInWindow(displayProblem, game, atlasReady, log);
         }
         finally
         {
@@ -89,9 +90,9 @@ internal static class Program
         }
     }
 
-    private static int RunInWindow(Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log)
+    private static int RunInWindow(Task<string?> displayProblem, Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log)
     {
-        if (!DisplayCheck.HasDisplay(out var problem))
+        if (displayProblem.GetAwaiter().GetResult() is { } problem)
         {
             log.Warning($"Could not open a window: {problem}");
             Console.Error.WriteLine($"Could not open a window: {problem}");

@@ -9,19 +9,18 @@ namespace Trivalon.Desktop.Window;
 /// </summary>
 internal static partial class DisplayCheck
 {
-    public static bool HasDisplay(out string problem)
+    /// <summary>Why no window can open here, or null when one can.</summary>
+    public static string? Problem()
     {
-        problem = "";
         if (!OperatingSystem.IsLinux())
         {
-            return true;
+            return null;
         }
 
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
-            problem = "no display (DISPLAY is not set)";
-            return false;
+            return "no display (DISPLAY is not set)";
         }
 
         try
@@ -29,8 +28,7 @@ internal static partial class DisplayCheck
             var display = XOpenDisplay(null);
             if (display == 0)
             {
-                problem = $"the display \"{name}\" cannot be reached";
-                return false;
+                return $"the display \"{name}\" cannot be reached";
             }
 
             _ = XCloseDisplay(display);
@@ -40,7 +38,7 @@ internal static partial class DisplayCheck
             // Without the X library to ask, the window library gets to try for itself.
         }
 
-        return true;
+        return null;
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
