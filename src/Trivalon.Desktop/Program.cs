@@ -71,7 +71,6 @@ internal static class Program
 
     private static int Run(CommandLine options, DataFolder folder, FileDebugLog log)
     {
-        var displayProblem = Task.Run(DisplayCheck.Problem);
         var fonts = Path.Combine(AppContext.BaseDirectory, "Fonts");
         var regularFont = Task.Run(() => GameFont.Load(Path.Combine(fonts, "DejaVuSans.ttf")));
         var boldFont = Task.Run(() => GameFont.Load(Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
@@ -80,7 +79,7 @@ internal static class Program
         var game = Task.Run(() => StartGame(options, folder, log, audio, regularFont, boldFont));
         try
         {
-            return RunInWindow(displayProblem, game, atlasReady, log);
+            return RunInWindow(game, atlasReady, log);
         }
         finally
         {
@@ -90,9 +89,9 @@ internal static class Program
         }
     }
 
-    private static int RunInWindow(Task<string?> displayProblem, Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log)
+    private static int RunInWindow(Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log)
     {
-        if (displayProblem.GetAwaiter().GetResult() is { } problem)
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
         {
             log.Warning($"Could not open a window: {problem}");
             Console.Error.WriteLine($"Could not open a window: {problem}");

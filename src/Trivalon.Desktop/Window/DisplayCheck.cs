@@ -1,49 +1,40 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Trivalon.Desktop.Window;
 
 /// <summary>
 /// Whether a window can be opened at all. On Linux the window library does not survive a missing
-/// X display (the process dies inside it), so the display is tried first and a clear message
-/// given instead.
+/// X display (the process dies inside it), so the display is looked for first and a clear message
+/// given instead. The check does not talk to the display: Xlib must be set up by the window
+/// library before anything else uses it.
 /// </summary>
 internal static partial class DisplayCheck
 {
-    /// <summary>Why no window can open here, or null when one can.</summary>
-    public static string? Problem()
+    /// <summary>Why no window can open on the display named (the DISPLAY variable), or null when one can.</summary>
+    public static string? Problem(string? name)
     {
         if (!OperatingSystem.IsLinux())
         {
             return null;
         }
 
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
             return "no display (DISPLAY is not set)";
         }
 
-        try
+        // A display on this machine (":0", ":1.0") listens on a socket named after its number;
+        // a display elsewhere ("host:10.0") is left to the window library to reach.
+        if (LocalDisplay().Match(name) is { Success: true } local &&
+            !File.Exists(string.Create(CultureInfo.InvariantCulture, $"/tmp/.X11-unix/X{local.Groups["number"].Value}")))
         {
-            var display = XOpenDisplay(null);
-            if (display == 0)
-            {
-                return $"the display \"{name}\" cannot be reached";
-            }
-
-            _ = XCloseDisplay(display);
-        }
-        catch (DllNotFoundException)
-        {
-            // Without the X library to ask, the window library gets to try for itself.
+            return $"the display \"{name}\" is not running";
         }
 
         return null;
     }
 
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
+    [GeneratedRegex(@"^(unix)?:(?<number>\d+)(\.\d+)?$")]
+    private static partial Regex LocalDisplay();
 }
