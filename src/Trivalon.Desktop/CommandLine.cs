@@ -19,11 +19,14 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
         """;
 
     /// <summary>
-    /// Reads the arguments. Returns null when the game should not start, with the exit code: 0
-    /// after --help, 2 for a mistake (the usage goes to the error output then).
+    /// Reads the arguments. Returns the options, or null when the game should not start, with what
+    /// to print and the exit code: the usage and 0 after --help; the problem, the usage and 2 for a
+    /// mistake (printed to the error output). Nothing is printed here, so a normal start never
+    /// touches the console.
     /// </summary>
-    public static CommandLine? Parse(IReadOnlyList<string> args, Func<string, string?> environment, TextWriter output, TextWriter errors, out int exitCode)
+    public static CommandLine? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string? message, out int exitCode)
     {
+        message = null;
         exitCode = 0;
         string? folder = null;
         int? seed = null;
@@ -35,7 +38,7 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
             switch (name)
             {
                 case "--help" or "-h" when inline is null:
-                    output.WriteLine(Usage);
+                    message = Usage;
                     return null;
                 case "--verbose" when inline is null:
                     verbose = true;
@@ -44,7 +47,7 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
                     folder = Value();
                     if (string.IsNullOrWhiteSpace(folder))
                     {
-                        return Fail(errors, "--data-dir needs a folder", out exitCode);
+                        return Fail("--data-dir needs a folder", out message, out exitCode);
                     }
 
                     break;
@@ -52,13 +55,13 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
                     var text = Value();
                     if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
                     {
-                        return Fail(errors, $"--seed needs a whole number, not \"{text}\"", out exitCode);
+                        return Fail($"--seed needs a whole number, not \"{text}\"", out message, out exitCode);
                     }
 
                     seed = number;
                     break;
                 default:
-                    return Fail(errors, $"Unknown option \"{args[i]}\"", out exitCode);
+                    return Fail($"Unknown option \"{args[i]}\"", out message, out exitCode);
             }
         }
 
@@ -68,10 +71,9 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
         return new CommandLine(folder, seed, verbose);
     }
 
-    private static CommandLine? Fail(TextWriter errors, string problem, out int exitCode)
+    private static CommandLine? Fail(string problem, out string message, out int exitCode)
     {
-        errors.WriteLine(problem);
-        errors.WriteLine(Usage);
+        message = $"{problem}\n{Usage}";
         exitCode = 2;
         return null;
     }

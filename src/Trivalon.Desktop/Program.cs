@@ -19,9 +19,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable, Console.Out, Console.Error, out var exitCode);
+        var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable, out var message, out var exitCode);
         if (options is null)
         {
+            (exitCode == 0 ? Console.Out : Console.Error).WriteLine(message);
             return exitCode;
         }
 

@@ -4,12 +4,10 @@ namespace Trivalon.Tests.Desktop;
 
 public class CommandLineTests
 {
-    private static (CommandLine? Options, int ExitCode, string Output, string Errors) Parse(string[] args, string? environmentFolder = null)
+    private static (CommandLine? Options, int ExitCode, string? Message) Parse(string[] args, string? environmentFolder = null)
     {
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        var options = CommandLine.Parse(args, name => name == CommandLine.DataFolderVariable ? environmentFolder : null, output, errors, out var exitCode);
-        return (options, exitCode, output.ToString(), errors.ToString());
+        var options = CommandLine.Parse(args, name => name == CommandLine.DataFolderVariable ? environmentFolder : null, out var message, out var exitCode);
+        return (options, exitCode, message);
     }
 
     [Theory]
@@ -17,9 +15,10 @@ public class CommandLineTests
     [InlineData(new[] { "--seed=-3", "--data-dir=/saves" }, "/saves", -3, false)]
     public void Reads_every_option_in_both_spellings(string[] args, string folder, int seed, bool verbose)
     {
-        var (options, exitCode, _, _) = Parse(args);
+        var (options, exitCode, message) = Parse(args);
 
         Assert.Equal(0, exitCode);
+        Assert.Null(message);
         Assert.Equal(new CommandLine(folder, seed, verbose), options);
     }
 
@@ -42,21 +41,21 @@ public class CommandLineTests
     [InlineData("--fast")]
     public void A_mistake_names_the_problem_shows_the_usage_and_exits_with_2(params string[] args)
     {
-        var (options, exitCode, output, errors) = Parse(args);
+        var (options, exitCode, message) = Parse(args);
 
         Assert.Null(options);
         Assert.Equal(2, exitCode);
-        Assert.Empty(output);
-        Assert.Contains("Usage:", errors, StringComparison.Ordinal);
+        Assert.Contains(args[0], message, StringComparison.Ordinal);
+        Assert.Contains("Usage:", message, StringComparison.Ordinal);
     }
 
     [Fact]
     public void Help_prints_the_usage_and_does_not_start()
     {
-        var (options, exitCode, output, _) = Parse(["--seed", "1", "--help"]);
+        var (options, exitCode, message) = Parse(["--seed", "1", "--help"]);
 
         Assert.Null(options);
         Assert.Equal(0, exitCode);
-        Assert.Contains("--data-dir DIR", output, StringComparison.Ordinal);
+        Assert.Contains("--data-dir DIR", message, StringComparison.Ordinal);
     }
 }
