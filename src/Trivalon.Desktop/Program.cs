@@ -94,8 +94,9 @@ internal static class Program
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
         {
-            log.Warning($"Could not open a window: {problem}");
-            Console.Error.WriteLine($"Could not open a window: {problem}");
+            var message = $"Could not open a window: {problem}";
+            log.Warning(message);
+            Console.Error.WriteLine(message);
             return 1;
         }
 
