@@ -1,6 +1,6 @@
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using Trivalon.Game.QuestionBank;
+using Trivalon.Game.Questions;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Raylib_cs;
 using Trivalon.Engine.Input;
-using Trivalon.Engine.UI;
 
 namespace Trivalon.Desktop.Window;
 

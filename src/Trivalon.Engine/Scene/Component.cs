@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Trivalon.Engine.Scene;
 
 /// <summary>
@@ -20,9 +18,6 @@ namespace Trivalon.Engine.Scene;
 /// </summary>
 public abstract class Component
 {
-    private static readonly BindingFlags OwnMethods =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-
     public Node Node { get; internal set; } = null!;
 
     /// <summary>True once both creation steps have run.</summary>
@@ -52,29 +47,25 @@ public abstract class Component
     {
     }
 
-    /// <summary>Calls this component's own operation <paramref name="operation"/> after the delay.</summary>
-    protected void CallLater(string operation, double seconds)
+    /// <summary>
+    /// Calls this component's own operation after the delay. The call is known by the operation's
+    /// name (a method group keeps the name and the signature checked by the compiler).
+    /// </summary>
+    protected void CallLater(Action operation, double seconds)
     {
-        var method = FindOwn(operation, typeof(void));
-        Screen.Scheduler.CallLater(this, operation, seconds, () => method.Invoke(this, null));
+        var name = OwnName(operation);
+        Screen.Scheduler.CallLater(this, name, seconds, operation);
     }
 
-    /// <summary>Starts this component's own routine <paramref name="routine"/> (a method yielding waits).</summary>
-    protected void StartRoutine(string routine)
-    {
-        var method = FindOwn(routine, typeof(IEnumerable<Wait>));
-        var steps = (IEnumerable<Wait>)method.Invoke(this, null)!;
-        Screen.Scheduler.StartRoutine(this, routine, steps);
-    }
+    /// <summary>Starts this component's own routine, a method yielding waits, known by its name.</summary>
+    protected void StartRoutine(Func<IEnumerable<Wait>> routine) =>
+        Screen.Scheduler.StartRoutine(this, OwnName(routine), routine());
 
     /// <summary>Ends every running instance of this component's routine of that name.</summary>
-    protected void StopRoutine(string routine) => Node.Screen?.Scheduler.StopRoutine(this, routine);
+    protected void StopRoutine(Func<IEnumerable<Wait>> routine) => Node.Screen?.Scheduler.StopRoutine(this, OwnName(routine));
 
-    private MethodInfo FindOwn(string name, Type returns)
-    {
-        var method = GetType().GetMethod(name, OwnMethods, Type.EmptyTypes);
-        return method is not null && method.ReturnType == returns
-            ? method
-            : throw new MissingMethodException(GetType().Name, name);
-    }
+    private string OwnName(Delegate operation) =>
+        ReferenceEquals(operation.Target, this) && operation.Method.DeclaringType!.IsAssignableFrom(GetType())
+            ? operation.Method.Name
+            : throw new ArgumentException("Only this component's own operations are called by name.", nameof(operation));
 }

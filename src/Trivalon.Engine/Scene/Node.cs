@@ -50,7 +50,6 @@ public sealed class Node
     {
         component.Node = this;
         _components.Add(component);
-        Screen?.Adopt(component);
         return component;
     }
 
@@ -108,11 +107,6 @@ public sealed class Node
         }
 
         Screen = screen;
-        foreach (var component in _components)
-        {
-            screen.Adopt(component);
-        }
-
         foreach (var child in _children)
         {
             child.AttachTo(screen);

@@ -15,11 +15,6 @@ public sealed class Scheduler
     internal Scheduler(Screen screen) => _screen = screen;
 
     public int PendingCalls => _calls.Count;
-    public int RunningRoutines => _routines.Count(r => !r.Stopped);
-
-    public bool IsRunning(Component owner, string name) =>
-        _routines.Any(r => !r.Stopped && r.Owner == owner && r.Name == name);
-
     internal void CallLater(Component owner, string name, double seconds, Action call) =>
         _calls.Add(new DelayedCall(owner, name, _screen.Engine.Time + seconds, _sequence++, call));
 

@@ -1,9 +1,8 @@
 namespace Trivalon.Engine.Scene;
 
-/// <summary>One loaded screen: its node tree, its scheduler and the components it has created.</summary>
+/// <summary>One loaded screen: its node tree, its scheduler and which components have been created.</summary>
 public sealed class Screen
 {
-    private readonly List<Component> _components = [];
     private readonly Dictionary<Component, long> _createdOnFrame = [];
 
     internal Screen(GameEngine engine, string name)
@@ -34,8 +33,6 @@ public sealed class Screen
     public IEnumerable<Node> FindByTag(string tag) => AllNodes().Where(n => n.Tag == tag);
 
     public IEnumerable<Node> AllNodes() => Root.Descendants().Prepend(Root);
-
-    internal void Adopt(Component component) => _components.Add(component);
 
     /// <summary>Runs both creation steps for every component that is active and not created yet.</summary>
     internal bool CreatePending(long frame)

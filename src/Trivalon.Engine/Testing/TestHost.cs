@@ -1,3 +1,4 @@
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;

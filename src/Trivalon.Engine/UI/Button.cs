@@ -1,21 +1,7 @@
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Scene;
 
 namespace Trivalon.Engine.UI;
-
-/// <summary>Keys that a layout can tie straight to a button, besides the focus ring's Enter.</summary>
-public enum Key
-{
-    None,
-    Tab,
-    Enter,
-    Space,
-    Escape,
-    Backspace,
-    Digit1,
-    Digit2,
-    Digit3,
-    Digit4,
-}
 
 /// <summary>
 /// A pressable node. The image on the same node is its background. A click is a release over the

@@ -1,7 +1,7 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 
-namespace Trivalon.Game.Menus;
+namespace Trivalon.Game.Menu;
 
 /// <summary>
 /// A label that shows a count of the game state, re-read on every frame so any change shows at once.

@@ -2,7 +2,7 @@ using System.Globalization;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 
-namespace Trivalon.Game.Menus;
+namespace Trivalon.Game.Menu;
 
 /// <summary>Counts down once a second on its own label, from 3 to 0, when its node is first shown.</summary>
 public sealed class Counter : Component
@@ -25,7 +25,7 @@ public sealed class Counter : Component
 
         counter--;
         Show();
-        CallLater(nameof(CountDown), 1);
+        CallLater(CountDown, 1);
     }
 
     private void Show() => Node.Require<Label>().Text = counter.ToString(CultureInfo.InvariantCulture);

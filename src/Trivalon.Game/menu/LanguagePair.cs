@@ -1,7 +1,7 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Game.State;
 
-namespace Trivalon.Game.Menus;
+namespace Trivalon.Game.Menu;
 
 /// <summary>
 /// Bilingual texts come in pairs of nodes: the one of the selected language is shown and its twin

@@ -1,7 +1,7 @@
 using Trivalon.Engine.UI;
 using Trivalon.Game.State;
 
-namespace Trivalon.Game.Menus;
+namespace Trivalon.Game.Menu;
 
 public sealed class LivesPopUp : CountDisplay
 {

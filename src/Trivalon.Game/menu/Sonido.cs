@@ -1,6 +1,6 @@
 using Trivalon.Engine.Scene;
 
-namespace Trivalon.Game.Menus;
+namespace Trivalon.Game.Menu;
 
 /// <summary>Writes the sound switch to storage when its screen opens, and notes it in the log.</summary>
 public sealed class Sonido : Component

@@ -3,7 +3,7 @@ using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 
-namespace Trivalon.Game.Menus;
+namespace Trivalon.Game.Menu;
 
 /// <summary>
 /// Plays the game's sound effects, unless the player has switched sound off (the stored setting

@@ -1,7 +1,7 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Map;
 
-namespace Trivalon.Game.Menus;
+namespace Trivalon.Game.Menu;
 
 // The layouts know this component by its lower-case name.
 #pragma warning disable CS8981

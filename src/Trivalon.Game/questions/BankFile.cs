@@ -1,6 +1,6 @@
 using Trivalon.Engine.Services;
 
-namespace Trivalon.Game.QuestionBank;
+namespace Trivalon.Game.Questions;
 
 /// <summary>The question bank file of a language: "Questions" + code + ".xml" in the data folder.</summary>
 public static class BankFile

@@ -1,7 +1,7 @@
 using System.Xml;
 using Trivalon.Game.State;
 
-namespace Trivalon.Game.QuestionBank;
+namespace Trivalon.Game.Questions;
 
 /// <summary>
 /// One question element as read from a bank file: its id, texts, picture and answers. Both quiz

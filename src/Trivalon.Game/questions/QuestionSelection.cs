@@ -3,7 +3,7 @@ using System.Xml;
 using Trivalon.Engine.Services;
 using Trivalon.Game.State;
 
-namespace Trivalon.Game.QuestionBank;
+namespace Trivalon.Game.Questions;
 
 /// <summary>
 /// The ways a quiz screen picks its questions from the bank text it read when it was created. Each

@@ -1,7 +1,6 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Game.Map;
-using Trivalon.Game.Menus;
-using Trivalon.Game.QuestionBank;
+using Trivalon.Game.Menu;
+using Trivalon.Game.Questions;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -43,7 +42,7 @@ public sealed partial class Answers
         (dialog.Find("Image (1)/Image/Text") ?? throw new InvalidOperationException("The round dialog has no counter."))
             .Require<Counter>().counter = 4;
         dialog.Show();
-        CallLater(nameof(HideRoundIndicatorDialog), 3);
+        CallLater(HideRoundIndicatorDialog, 3);
     }
 
     public void HideRoundIndicatorDialog()
@@ -73,7 +72,7 @@ public sealed partial class Answers
         }
 
         Sounds?.Show();
-        CallLater(nameof(SonidoBotonLlamada), 0.5);
+        CallLater(SonidoBotonLlamada, 0.5);
     }
 
     public void SonidoBotonLlamada() => Sounds?.Show();

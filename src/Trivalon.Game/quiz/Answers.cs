@@ -2,8 +2,8 @@ using System.Globalization;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menus;
-using Trivalon.Game.QuestionBank;
+using Trivalon.Game.Menu;
+using Trivalon.Game.Questions;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -86,8 +86,8 @@ public sealed partial class Answers : Component
 
     private int ButtonCount => AnswersBtnText.Length;
     private Timer RoundTimer => Node.Require<Timer>();
-    private Sounds SoundPlayer => Menus.Sounds.On(Screen);
-    private bool SoundOn => Menus.Sounds.IsOn(Engine.Services.Preferences);
+    private Sounds SoundPlayer => Menu.Sounds.On(Screen);
+    private bool SoundOn => Menu.Sounds.IsOn(Engine.Services.Preferences);
 
     protected override void OnCreate() =>
         data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
@@ -96,7 +96,7 @@ public sealed partial class Answers : Component
     {
         Foto = (Screen.FindActive("Image") ?? throw new InvalidOperationException("No shown \"Image\" node for the question picture."))
             .Require<Image>();
-        StartRoutine(nameof(LoseTime));
+        StartRoutine(LoseTime);
         SetQuestionsForCurrentLevel(Global.SelectedLevel);
         LanguagePair.Show(MsgLooseEs, MsgLooseEn);
     }
@@ -106,7 +106,7 @@ public sealed partial class Answers : Component
         Show(countdownText, timeLeft);
         if (timeLeft < 1)
         {
-            StopRoutine(nameof(LoseTime));
+            StopRoutine(LoseTime);
             timeLeft = QuestionSeconds;
             Incorrect++;
             PrincipalScreen?.Show();
@@ -115,7 +115,7 @@ public sealed partial class Answers : Component
             RevealRightAnswer();
             if (EndOfRoundCheck())
             {
-                StopRoutine(nameof(LoseTime));
+                StopRoutine(LoseTime);
                 timeLeft = QuestionSeconds;
                 Clock?.Hide();
             }
@@ -213,7 +213,7 @@ public sealed partial class Answers : Component
                 background.Colour = IncorrectColor;
             }
 
-            StopRoutine(nameof(LoseTime));
+            StopRoutine(LoseTime);
             timeLeft = QuestionSeconds;
             Incorrect++;
             IsIncorrect?.Show();
@@ -228,7 +228,7 @@ public sealed partial class Answers : Component
             background.Colour = CorrectColor;
         }
 
-        StopRoutine(nameof(LoseTime));
+        StopRoutine(LoseTime);
         timeLeft = QuestionSeconds;
         Correct++;
         IsCorrect?.Show();
@@ -246,7 +246,7 @@ public sealed partial class Answers : Component
         QuestionAllocated = false;
         CurrentQuestionIndex++;
         randomAswersList.Clear();
-        StartRoutine(nameof(LoseTime));
+        StartRoutine(LoseTime);
         RestoreBtnColor();
         Clock?.Show();
         ClockIcon?.Hide();
@@ -286,17 +286,17 @@ public sealed partial class Answers : Component
         {
             LastroundGameFinished = true;
             RoundTimer.StopWatch = true;
-            CallLater(nameof(WonLastSet), 1.2);
+            CallLater(WonLastSet, 1.2);
             PrincipalScreen?.Hide();
         }
         else
         {
-            CallLater(nameof(TimerCount), 1);
+            CallLater(TimerCount, 1);
             PrincipalScreen?.Hide();
             RoundTimer.StopWatch = true;
         }
 
-        StopRoutine(nameof(LoseTime));
+        StopRoutine(LoseTime);
         timeLeft = QuestionSeconds;
     }
 
@@ -326,7 +326,7 @@ public sealed partial class Answers : Component
         CurrentQuestionIndex = 0;
         WinScreen?.Show();
         LanguagePair.Show(MsgWinEs, MsgWinEn);
-        CallLater(nameof(GotoMapScreenGlobalMap), 2);
+        CallLater(GotoMapScreenGlobalMap, 2);
     }
 
     private void TimerCount()
@@ -342,7 +342,7 @@ public sealed partial class Answers : Component
 
             EndRoundInvoked = true;
             PlayLostRound();
-            CallLater(nameof(EndRound), 1.2);
+            CallLater(EndRound, 1.2);
             return;
         }
 

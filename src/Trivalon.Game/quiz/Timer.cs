@@ -3,7 +3,7 @@ using Trivalon.Engine.Audio;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menus;
+using Trivalon.Game.Menu;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -34,7 +34,7 @@ public sealed class Timer : Component
     {
         StopWatch = false;
         ShowBar(0);
-        CallLater(nameof(TimerCount), 1);
+        CallLater(TimerCount, 1);
         Global.DecreaseAddLive(false, 1);
     }
 
@@ -74,7 +74,7 @@ public sealed class Timer : Component
                 tCount--;
             }
 
-            CallLater(nameof(TimerCount), 1);
+            CallLater(TimerCount, 1);
             if (tCount >= 0)
             {
                 return;
@@ -96,7 +96,7 @@ public sealed class Timer : Component
 
             EndRoundInvoked = true;
             Play(s => s.LostRound);
-            CallLater(nameof(EndRound), 1.2);
+            CallLater(EndRound, 1.2);
             return;
         }
 

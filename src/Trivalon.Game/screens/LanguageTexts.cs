@@ -1,5 +1,5 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Game.Menus;
+using Trivalon.Game.Menu;
 
 namespace Trivalon.Game.Screens;
 

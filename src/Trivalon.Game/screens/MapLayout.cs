@@ -5,7 +5,7 @@ using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
-using Trivalon.Game.Menus;
+using Trivalon.Game.Menu;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Screens;

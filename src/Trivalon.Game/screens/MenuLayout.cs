@@ -1,6 +1,5 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Game.Map;
-using Trivalon.Game.Menus;
+using Trivalon.Game.Menu;
 
 namespace Trivalon.Game.Screens;
 
@@ -20,10 +19,10 @@ public static class MenuLayout
         var count = Ui.Text(coins, "Count", "0", 64, 0, 124, 70, Theme.Heading, Theme.Paper, bold: true);
         coins.Add(new CoinsMenu { CoinsTxtNivelMenu = count });
 
-        var menu = root.Add(new Menu());
+        var menu = root.Add(new Map.Menu());
         var play = Ui.Button(root, "Niveles", 100, 480, 340, 96, Theme.Gold, textColour: Theme.Ink);
         texts.Pairs.Add(Ui.TextPair(play.Node, "Caption", "Jugar", "Play", 0, 0, 340, 96, Theme.Title, Theme.Ink, bold: true));
-        play.Bind(nameof(Menu.Niveles), menu.Niveles);
+        play.Bind(nameof(Map.Menu.Niveles), menu.Niveles);
         screen.DefaultFocus = () => play;
 
         MapLayout.AddSounds(root, resources);

@@ -1,8 +1,9 @@
 using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menus;
+using Trivalon.Game.Menu;
 using Trivalon.Game.Quiz;
 
 namespace Trivalon.Game.Screens;

@@ -1,5 +1,4 @@
 using Trivalon.Engine;
-using Trivalon.Game.Map;
 
 namespace Trivalon.Game.Screens;
 

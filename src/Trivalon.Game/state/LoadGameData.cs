@@ -1,5 +1,3 @@
-using Trivalon.Game.Map;
-
 namespace Trivalon.Game.State;
 
 /// <summary>The map loader that also sends the player on to the screen of the saved map.</summary>

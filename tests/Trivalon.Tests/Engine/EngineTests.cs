@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
@@ -28,11 +29,11 @@ public sealed class EngineTests
 
         public void Later() => journal.Add($"{name}.later");
 
-        public void Schedule(double seconds) => CallLater(nameof(Later), seconds);
+        public void Schedule(double seconds) => CallLater(Later, seconds);
 
-        public void Begin() => StartRoutine(nameof(Ticks));
+        public void Begin() => StartRoutine(Ticks);
 
-        public void End() => StopRoutine(nameof(Ticks));
+        public void End() => StopRoutine(Ticks);
 
         public void LoadThenNote(string screen)
         {

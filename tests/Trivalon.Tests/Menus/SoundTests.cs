@@ -1,7 +1,7 @@
 using Trivalon.Engine.Audio;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Testing;
-using Trivalon.Game.Menus;
+using Trivalon.Game.Menu;
 
 namespace Trivalon.Tests.Menus;
 

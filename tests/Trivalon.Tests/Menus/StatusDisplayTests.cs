@@ -1,7 +1,7 @@
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menus;
+using Trivalon.Game.Menu;
 using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Menus;

@@ -1,7 +1,7 @@
 using System.Xml;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.Testing;
-using Trivalon.Game.QuestionBank;
+using Trivalon.Game.Questions;
 using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Questions;

@@ -1,3 +1,4 @@
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Quiz;

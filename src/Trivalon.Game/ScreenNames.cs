@@ -1,8 +1,8 @@
-using Trivalon.Game.State;
+using System.Globalization;
 
-namespace Trivalon.Game.Map;
+namespace Trivalon.Game;
 
-/// <summary>The names screens are loaded by.</summary>
+/// <summary>The names screens are loaded by; read by the map loaders and every screen that leaves.</summary>
 public static class ScreenNames
 {
     public const string FirstMap = "Map1";
@@ -15,8 +15,8 @@ public static class ScreenNames
     public const string FBFriendsList = "FBFriendsList";
 
     /// <summary>"Map" and the map number in plain decimal: "Map1", "Map10".</summary>
-    public static string MapScreen(int map) => $"Map{XmlFile.Decimal(map)}";
+    public static string MapScreen(int map) => "Map" + map.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The quiz screen of a level: "Level" + map + "-" + level, such as "Level1-1".</summary>
-    public static string LevelScreen(int map, int level) => $"Level{XmlFile.Decimal(map)}-{XmlFile.Decimal(level)}";
+    public static string LevelScreen(int map, int level) => string.Create(CultureInfo.InvariantCulture, $"Level{map}-{level}");
 }

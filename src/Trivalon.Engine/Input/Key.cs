@@ -1,0 +1,16 @@
+namespace Trivalon.Engine.Input;
+
+/// <summary>Keys that a layout can tie straight to a button, besides the focus ring's Enter.</summary>
+public enum Key
+{
+    None,
+    Tab,
+    Enter,
+    Space,
+    Escape,
+    Backspace,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+}
