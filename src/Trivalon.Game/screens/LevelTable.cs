@@ -10,14 +10,15 @@ public sealed record LevelTuning(int Map, int Level, int FirstId, int LastId, in
 public static class LevelTable
 {
     public const int Maps = 3;
+    public const int LevelsPerMap = 10;
     public const int QuestionsPerLevel = 12;
 
     public static IReadOnlyList<LevelTuning> All { get; } =
-        [.. Enumerable.Range(1, Maps).SelectMany(map => Enumerable.Range(1, MapLayout.LevelsPerMap).Select(level => Tune(map, level)))];
+        [.. Enumerable.Range(1, Maps).SelectMany(map => Enumerable.Range(1, LevelsPerMap).Select(level => Tune(map, level)))];
 
     private static LevelTuning Tune(int map, int level)
     {
-        var first = ((((map - 1) * MapLayout.LevelsPerMap) + (level - 1)) * QuestionsPerLevel) + 1;
+        var first = ((((map - 1) * LevelsPerMap) + (level - 1)) * QuestionsPerLevel) + 1;
         var (amount, target) = map switch
         {
             1 => (6, level <= 5 ? 4 : 5),

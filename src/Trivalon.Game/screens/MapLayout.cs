@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
@@ -13,8 +12,6 @@ namespace Trivalon.Game.Screens;
 /// <summary>A map screen: its ten level buttons along a winding path, the coins and lives, the map's number.</summary>
 public static class MapLayout
 {
-    public const int LevelsPerMap = 10;
-
     /// <summary>Where the level buttons sit, from the bottom of the path (level 1) to the top.</summary>
     private static readonly Vector2[] Path =
     [
@@ -28,16 +25,15 @@ public static class MapLayout
     {
         var root = screen.Root;
         var resources = screen.Engine.Resources;
-        var texts = new LanguageTexts();
-        Ui.Picture(root, "Background", resources.Sprite($"MapBackground{map}"), 0, 0, 540, 960, keepAspect: false);
+        Ui.Background(root, resources.Sprite($"MapBackground{map}"));
         DrawPath(root);
 
         var content = Ui.Group(root, "LevelContent1");
         var loading = Ui.Layer(root, "Cargando");
-        var loadingCard = Ui.Panel(loading, "Card", 120, 420, 300, 120, Theme.Card);
-        texts.Pairs.Add(Ui.TextPair(loadingCard, "Loading", "Cargando…", "Loading…", 0, 0, 300, 120, Theme.Heading, bold: true));
+        var loadingCard = Ui.Card(loading, "Card", 120, 420, 300, 120);
+        Ui.TextPair(loadingCard, "Loading", "Cargando…", "Loading…", 0, 0, 300, 120, Theme.Heading, bold: true);
 
-        for (var i = 0; i < LevelsPerMap; i++)
+        for (var i = 0; i < LevelTable.LevelsPerMap; i++)
         {
             AddLevelButton(content, map, i + 1, Path[i], loading, resources);
         }
@@ -48,10 +44,10 @@ public static class MapLayout
             .LastOrDefault(l => l is { Locked: false })?.Node.Get<Button>();
 
         var header = Ui.Panel(root, "Header", 16, 16, 508, 96, Theme.Bar);
-        texts.Pairs.Add(Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 150, 8, 208, 80, Theme.Title, Theme.Paper, bold: true));
-        var coins = StatusBadge(header, "Coins", resources.Sprite("IconCoin"), 12);
+        Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 150, 8, 208, 80, Theme.Title, Theme.Paper, bold: true);
+        var coins = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 12, 18, 124, 60);
         coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
-        var lives = StatusBadge(header, "Lives", resources.Sprite("IconHeart"), 372);
+        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 372, 18, 124, 60);
         lives.Node.Add(new LivesPopUp { Lives = lives });
 
         var notice = Ui.Panel(root, MapLoader.DamagedNoticeNode, 30, 128, 480, 110, Theme.Wrong.WithAlpha(0.92f));
@@ -60,14 +56,9 @@ public static class MapLayout
             "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.",
             16, 8, 448, 94, Theme.Small, Theme.Paper);
 
-        AddSounds(root, resources);
+        Ui.Sounds(root, resources);
         root.Add(new LoadGameData { LevelContent1 = content, DamagedSaveNotice = notice });
-        root.Add(texts);
     }
-
-    /// <summary>The node named "Sounds" with the game's clips, as every screen that plays effects has.</summary>
-    public static void AddSounds(Node root, ResourceLibrary resources) =>
-        Ui.Group(root, Sounds.NodeName, 0, 0, 0, 0).Add(new Sounds().WithGameClips(resources));
 
     private static void AddLevelButton(Node content, int map, int index, Vector2 at, Node loading, ResourceLibrary resources)
     {
@@ -81,20 +72,13 @@ public static class MapLayout
         {
             LevelIndex = index,
             NombreDelNivel = ScreenNames.LevelScreen(map, index),
-            isLastLevelinMap = index == LevelsPerMap,
+            isLastLevelinMap = index == LevelTable.LevelsPerMap,
             Cargando = loading,
         });
         var lockOverlay = Ui.Panel(node, "Lock", 0, 0, ButtonSize, ButtonSize, Theme.Locked, radius: ButtonSize / 2);
         Ui.Picture(lockOverlay, "Icon", resources.Sprite("IconLock"), 24, 22, 48, 48);
         lockOverlay.Add(new unlock());
         button.Bind(nameof(Level.EnterLevel), () => level.EnterLevel(node));
-    }
-
-    private static Label StatusBadge(Node header, string name, Sprite? icon, float x)
-    {
-        var badge = Ui.Panel(header, name, x, 18, 124, 60, Theme.Paper.WithAlpha(0.15f), radius: 30);
-        Ui.Picture(badge, "Icon", icon, 6, 6, 48, 48);
-        return Ui.Text(badge, "Count", "0", 56, 0, 62, 60, Theme.Body, Theme.Paper, bold: true);
     }
 
     /// <summary>Stepping stones between neighbouring levels, so the map reads as one road.</summary>

@@ -17,7 +17,6 @@ public static class QuizLayout
     {
         var root = screen.Root;
         var resources = screen.Engine.Resources;
-        var texts = new LanguageTexts();
         var round = Ui.Group(root, "Round");
         var answers = new Answers
         {
@@ -32,45 +31,40 @@ public static class QuizLayout
         };
         var timer = new Timer { TimeCountSprites = TimeBars(resources) };
 
-        Ui.Picture(round, "Background", resources.Sprite("QuizBackground"), 0, 0, 540, 960, keepAspect: false);
-        TopBar(round, tuning, answers, texts);
+        Ui.Background(round, resources.Sprite("QuizBackground"));
+        TopBar(round, tuning, answers);
         Countdowns(round, resources, answers, timer);
         QuestionCard(round, answers);
         AnswerButtons(round, answers);
-        MapLayout.AddSounds(round, resources);
-        answers.Sounds = round.Find(Sounds.NodeName);
+        answers.Sounds = Ui.Sounds(round, resources).Node;
 
-        FeedbackOverlay(round, resources, answers, texts);
-        answers.WinScreen = WinScreen(round, resources, answers, tuning, texts);
+        FeedbackOverlay(round, resources, answers);
+        answers.WinScreen = WinScreen(round, resources, answers, tuning);
         (answers.FailScreen, answers.MsgLooseEs, answers.MsgLooseEn) = EndScreen(round, "FailScreen", resources.Sprite("IconCross"),
-            answers, texts, ("No has llegado al objetivo", "Not enough right answers"));
+            answers, ("No has llegado al objetivo", "Not enough right answers"));
         var (timeUp, timeUpEs, timeUpEn) = EndScreen(round, "TimeUpScreen", resources.Sprite("IconClock"),
-            answers, texts, ("¡Se acabó el tiempo!", "Time's up!"));
+            answers, ("¡Se acabó el tiempo!", "Time's up!"));
         timer.FailScreen = timeUp;
-        texts.Pairs.Add((timeUpEs, timeUpEn));
-        answers.RoundDialog = RoundDialog(round, texts);
+        answers.RoundDialog = RoundDialog(round);
 
         round.Add(answers);
         round.Add(timer);
-        root.Add(texts);
         screen.DefaultFocus = () => answers.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
     }
 
     private static Sprite?[] TimeBars(ResourceLibrary resources) =>
         [.. Enumerable.Range(0, Timer.StartSeconds + 1).Select(i => resources.Sprite($"TimeBar{i}"))];
 
-    private static void TopBar(Node round, LevelTuning tuning, Answers answers, LanguageTexts texts)
+    private static void TopBar(Node round, LevelTuning tuning, Answers answers)
     {
         var bar = Ui.Panel(round, "TopBar", 16, 16, 508, 80, Theme.Bar);
         var back = Ui.Button(bar, "Back", 10, 10, 130, 60, Theme.Primary, size: Theme.Small);
         back.IsBack = true;
-        texts.Pairs.Add(Ui.TextPair(back.Node, "Caption", "‹ Mapa", "‹ Map", 0, 0, 130, 60, Theme.Small, Theme.Paper, bold: true));
+        Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
         back.Bind(nameof(Answers.GoToMap), answers.GoToMap);
-        texts.Pairs.Add(Ui.TextPair(bar, "LevelTitle", $"Nivel {tuning.Map}-{tuning.Level}", $"Level {tuning.Map}-{tuning.Level}",
-            150, 6, 230, 68, Theme.Heading, Theme.Paper, bold: true));
-        var target = Ui.Panel(bar, "TargetBadge", 390, 12, 108, 56, Theme.Paper.WithAlpha(0.15f), radius: 28);
-        Ui.Picture(target, "Icon", round.Screen!.Engine.Resources.Sprite("IconStar"), 6, 6, 44, 44);
-        answers.TargetText = Ui.Text(target, "Target", "0", 50, 0, 52, 56, Theme.Body, Theme.Paper, bold: true);
+        Ui.TextPair(bar, "LevelTitle", $"Nivel {tuning.Map}-{tuning.Level}", $"Level {tuning.Map}-{tuning.Level}",
+            150, 6, 230, 68, Theme.Heading, Theme.Paper, bold: true);
+        answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 12, 108, 56);
     }
 
     private static void Countdowns(Node round, ResourceLibrary resources, Answers answers, Timer timer)
@@ -86,24 +80,15 @@ public static class QuizLayout
         answers.Clock = clock;
         answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 120, 120, 60, Theme.Ink, bold: true);
 
-        answers.CorrectText = Counter(round, "Right", resources.Sprite("IconTick"), 24);
-        answers.IncorrectText = Counter(round, "Wrong", resources.Sprite("IconCross"), 110);
+        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 184, 80, 60, alpha: 0.18f);
+        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 110, 184, 80, 60, alpha: 0.18f);
         var progress = Ui.Panel(round, "Progress", 352, 184, 164, 60, Theme.Paper.WithAlpha(0.18f), radius: 30);
         answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 164, 60, Theme.Body, Theme.Paper, bold: true);
     }
 
-    private static Label Counter(Node round, string name, Sprite? icon, float x)
-    {
-        var badge = Ui.Panel(round, name, x, 184, 80, 60, Theme.Paper.WithAlpha(0.18f), radius: 30);
-        Ui.Picture(badge, "Icon", icon, 4, 8, 44, 44);
-        return Ui.Text(badge, "Count", "0", 44, 0, 34, 60, Theme.Body, Theme.Paper, bold: true);
-    }
-
     private static void QuestionCard(Node round, Answers answers)
     {
-        var card = Ui.Panel(round, "QuestionCard", 24, 288, 492, 318, Theme.Card);
-        card.Get<Image>()!.BorderColour = Theme.Outline;
-        card.Get<Image>()!.BorderWidth = 2;
+        var card = Ui.Card(round, "QuestionCard", 24, 288, 492, 318);
         answers.QuestionCaption = Ui.Text(card, "Caption", "", 20, 12, 452, 150, Theme.Heading, Theme.Ink, bold: true);
         var picture = Ui.Picture(card, "Image", null, 20, 170, 210, 136);
         card.Add(new QuestionCardFit { Caption = answers.QuestionCaption, Picture = picture.Get<Image>()!, WithPicture = new(452, 150), WithoutPicture = new(452, 294) });
@@ -135,73 +120,71 @@ public static class QuizLayout
         answers.options = [.. labels];
     }
 
-    private static void FeedbackOverlay(Node round, ResourceLibrary resources, Answers answers, LanguageTexts texts)
+    private static void FeedbackOverlay(Node round, ResourceLibrary resources, Answers answers)
     {
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
         // The card ends above the answers, so the tapped button's colour stays in sight.
-        var card = Ui.Panel(overlay, "Card", 40, 282, 460, 324, Theme.Card);
+        var card = Ui.Card(overlay, "Card", 40, 282, 460, 324);
         // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.
-        answers.IsCorrect = Mark(card, "IsCorrect", resources.Sprite("IconTick"), ("¡Correcto!", "Right!"), Theme.Right, texts, top: 50);
-        answers.IsIncorrect = Mark(card, "IsIncorrect", resources.Sprite("IconCross"), ("¡Incorrecto!", "Wrong!"), Theme.Wrong, texts);
-        answers.ClockIcon = Mark(card, "ClockIcon", resources.Sprite("IconClock"), ("¡Se acabó el tiempo!", "Out of time!"), Theme.Wrong, texts);
+        answers.IsCorrect = Mark(card, "IsCorrect", resources.Sprite("IconTick"), ("¡Correcto!", "Right!"), Theme.Right, top: 50);
+        answers.IsIncorrect = Mark(card, "IsIncorrect", resources.Sprite("IconCross"), ("¡Incorrecto!", "Wrong!"), Theme.Wrong);
+        answers.ClockIcon = Mark(card, "ClockIcon", resources.Sprite("IconClock"), ("¡Se acabó el tiempo!", "Out of time!"), Theme.Wrong);
 
         var reveal = Ui.Group(card, "RightAnswer", 20, 140, 420, 90, shown: false);
-        texts.Pairs.Add(Ui.TextPair(reveal, "Caption", "La respuesta correcta era", "The right answer was", 0, 0, 420, 30, Theme.Small, Theme.SoftInk));
+        Ui.TextPair(reveal, "Caption", "La respuesta correcta era", "The right answer was", 0, 0, 420, 30, Theme.Small, Theme.SoftInk);
         answers.CorrectAnswerText = Ui.Text(reveal, "Answer", "", 0, 30, 420, 58, Theme.Heading, Theme.Right, bold: true);
         answers.CorrectAnswerReveal = reveal;
 
         var next = Ui.Button(card, "Continue", 90, 236, 280, 70, Theme.Primary);
         next.Hotkey = Key.Enter;
-        texts.Pairs.Add(Ui.TextPair(next.Node, "Caption", "Continuar", "Continue", 0, 0, 280, 70, Theme.Body, Theme.Paper, bold: true));
+        Ui.Caption(next, "Continuar", "Continue");
         next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
         next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
     }
 
-    private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, LanguageTexts texts, float top = 14)
+    private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 14)
     {
         var mark = Ui.Group(card, name, 0, top, 460, 124, shown: false);
         Ui.Picture(mark, "Icon", icon, 198, 0, 64, 64);
-        texts.Pairs.Add(Ui.TextPair(mark, "Caption", caption.Es, caption.En, 20, 68, 420, 54, Theme.Title, colour, bold: true));
+        Ui.TextPair(mark, "Caption", caption.Es, caption.En, 20, 68, 420, 54, Theme.Title, colour, bold: true);
         return mark;
     }
 
-    private static Node WinScreen(Node round, ResourceLibrary resources, Answers answers, LevelTuning tuning, LanguageTexts texts)
+    private static Node WinScreen(Node round, ResourceLibrary resources, Answers answers, LevelTuning tuning)
     {
         var win = Ui.Layer(round, "WinScreen");
-        var card = Ui.Panel(win, "Card", 40, 270, 460, 400, Theme.Card);
+        var card = Ui.Card(win, "Card", 40, 270, 460, 400);
         Ui.Picture(card, "Trophy", resources.Sprite("IconTrophy"), 166, 24, 128, 128);
         (answers.MsgWinEs, answers.MsgWinEn) = Ui.TextPair(card, "Msg", "¡Nivel superado!", "Level complete!", 20, 164, 420, 70, Theme.Title, Theme.Right, bold: true);
-        var prize = Ui.Panel(card, "Prize", 150, 260, 160, 70, Theme.Gold.WithAlpha(0.2f), radius: 35);
-        Ui.Picture(prize, "Coin", resources.Sprite("IconCoin"), 14, 11, 48, 48);
-        Ui.Text(prize, "Amount", $"+{tuning.CoinsWin}", 66, 0, 84, 70, Theme.Heading, Theme.Ink, bold: true);
+        Ui.Pill(card, "Prize", resources.Sprite("IconCoin"), 150, 260, 160, 70, Theme.Heading, Theme.Ink).Text = $"+{tuning.CoinsWin}";
         return win;
     }
 
     /// <summary>A fail screen: its message in both languages and the ways on (play again, back to the map).</summary>
     private static (Node Layer, Node MessageEs, Node MessageEn) EndScreen(Node round, string name, Sprite? icon, Answers answers,
-        LanguageTexts texts, (string Es, string En) message)
+        (string Es, string En) message)
     {
         var layer = Ui.Layer(round, name);
-        var card = Ui.Panel(layer, "Card", 40, 250, 460, 460, Theme.Card);
+        var card = Ui.Card(layer, "Card", 40, 250, 460, 460);
         Ui.Picture(card, "Icon", icon, 180, 24, 100, 100);
         var (messageEs, messageEn) = Ui.TextPair(card, "Msg", message.Es, message.En, 20, 134, 420, 110, Theme.Title, Theme.Ink, bold: true);
 
         var again = Ui.Button(card, "Restart", 60, 262, 340, 76, Theme.Right);
-        texts.Pairs.Add(Ui.TextPair(again.Node, "Caption", "Jugar otra vez", "Play again", 0, 0, 340, 76, Theme.Body, Theme.Paper, bold: true));
+        Ui.Caption(again, "Jugar otra vez", "Play again");
         again.Bind(nameof(Answers.Restart), answers.Restart);
         var map = Ui.Button(card, "GoToMap", 60, 356, 340, 76, Theme.Primary);
         map.IsBack = true;
-        texts.Pairs.Add(Ui.TextPair(map.Node, "Caption", "Volver al mapa", "Back to the map", 0, 0, 340, 76, Theme.Body, Theme.Paper, bold: true));
+        Ui.Caption(map, "Volver al mapa", "Back to the map");
         map.Bind(nameof(Answers.GoToMap), answers.GoToMap);
         return (layer, messageEs, messageEn);
     }
 
-    private static Node RoundDialog(Node round, LanguageTexts texts)
+    private static Node RoundDialog(Node round)
     {
         var dialog = Ui.Layer(round, "RoundDialog");
-        var card = Ui.Panel(dialog, "Image (1)", 90, 340, 360, 260, Theme.Card);
-        texts.Pairs.Add(Ui.TextPair(card, "Caption", "Siguiente ronda en", "Next round in", 20, 20, 320, 60, Theme.Body, Theme.Ink, bold: true));
+        var card = Ui.Card(dialog, "Image (1)", 90, 340, 360, 260);
+        Ui.TextPair(card, "Caption", "Siguiente ronda en", "Next round in", 20, 20, 320, 60, Theme.Body, Theme.Ink, bold: true);
         var circle = Ui.Panel(card, "Image", 120, 96, 120, 120, Theme.Primary, radius: 60);
         Ui.Text(circle, "Text", "4", 0, 0, 120, 120, 64, Theme.Paper, bold: true).Node.Add(new Counter());
         return dialog;

@@ -11,7 +11,7 @@ public static class SplashLayout
     {
         var root = screen.Root;
         var resources = screen.Engine.Resources;
-        Ui.Picture(root, "Background", resources.Sprite("SplashBackground"), 0, 0, 540, 960, keepAspect: false);
+        Ui.Background(root, resources.Sprite("SplashBackground"));
         Ui.Picture(root, "Star", resources.Sprite("IconStar"), 206, 250, 128, 128);
         Ui.Text(root, "TitleGlow", "Trivalon", 20, 392, 500, 120, 96, Theme.Gold.WithAlpha(0.35f), bold: true);
         Ui.Text(root, "Title", "Trivalon", 20, 388, 500, 120, 96, Theme.Paper, bold: true, shadow: true);

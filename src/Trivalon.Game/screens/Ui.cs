@@ -1,14 +1,19 @@
 using System.Numerics;
 using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.Menu;
 
 namespace Trivalon.Game.Screens;
 
 /// <summary>The small builder the layouts are written with: nodes with a place, a look and a binding.</summary>
 public static class Ui
 {
-    public static Node Group(Node parent, string name, float x = 0, float y = 0, float w = 540, float h = 960, bool shown = true)
+    /// <summary>The logical canvas every layout is written for; the host scales it into the window.</summary>
+    public const float CanvasWidth = 540, CanvasHeight = 960;
+
+    public static Node Group(Node parent, string name, float x = 0, float y = 0, float w = CanvasWidth, float h = CanvasHeight, bool shown = true)
     {
         var node = parent.AddChild(name);
         node.Position = new Vector2(x, y);
@@ -39,14 +44,26 @@ public static class Ui
         return node.Add(new Label { Text = text, FontSize = size, Colour = colour ?? Theme.Ink, Bold = bold, Align = align, Shadow = shadow });
     }
 
-    /// <summary>A Spanish and an English text in the same place; the screen shows the one of the player's language.</summary>
+    /// <summary>
+    /// A Spanish and an English text in the same place. The pair joins its screen's
+    /// <see cref="LanguageTexts"/>, so the screen shows the player's language when it opens.
+    /// </summary>
     public static (Node Es, Node En) TextPair(Node parent, string name, string spanish, string english, float x, float y, float w, float h,
         float size = Theme.Body, Colour? colour = null, bool bold = false, bool shadow = false)
     {
         var es = Text(parent, name + "Es", spanish, x, y, w, h, size, colour, bold, shadow: shadow).Node;
         var en = Text(parent, name + "En", english, x, y, w, h, size, colour, bold, shadow: shadow).Node;
         es.Hide();
+        LanguageTexts.Of(parent).Pairs.Add((es, en));
         return (es, en);
+    }
+
+    /// <summary>A caption pair filling a button, in the button's text colour.</summary>
+    public static void Caption(Button button, string spanish, string english, float size = Theme.Body, Colour? colour = null)
+    {
+        var node = button.Node;
+        node.Find("Text")?.Hide();
+        TextPair(node, "Caption", spanish, english, 0, 0, node.Size.X, node.Size.Y, size, colour ?? Theme.Paper, bold: true);
     }
 
     /// <summary>A button: its node carries the background image, its child "Text" the caption.</summary>
@@ -59,6 +76,35 @@ public static class Ui
         Text(node, "Text", caption, 12, 4, w - 24, h - 8, size, textColour ?? Theme.Paper, bold: true);
         return node.Add(new Button());
     }
+
+    /// <summary>A card: the game's light panel with its thin outline.</summary>
+    public static Node Card(Node parent, string name, float x, float y, float w, float h)
+    {
+        var card = Panel(parent, name, x, y, w, h, Theme.Card);
+        card.Get<Image>()!.BorderColour = Theme.Outline;
+        card.Get<Image>()!.BorderWidth = 2;
+        return card;
+    }
+
+    /// <summary>A rounded pill with an icon at its left and a number beside it; returns the number's label.</summary>
+    public static Label Pill(Node parent, string name, Sprite? icon, float x, float y, float w, float h,
+        float size = Theme.Body, Colour? colour = null, float alpha = 0.15f)
+    {
+        var pill = Panel(parent, name, x, y, w, h, Theme.Paper.WithAlpha(alpha), radius: h / 2);
+        var inset = h * 0.08f;
+        var iconSize = h * 0.76f;
+        Picture(pill, "Icon", icon, inset, (h - iconSize) / 2, iconSize, iconSize);
+        var textX = inset + iconSize;
+        return Text(pill, "Count", "0", textX, 0, w - textX - inset, h, size, colour ?? Theme.Paper, bold: true);
+    }
+
+    /// <summary>A picture stretched over the whole canvas, behind everything else of the screen.</summary>
+    public static Node Background(Node parent, Sprite? sprite) =>
+        Picture(parent, "Background", sprite, 0, 0, CanvasWidth, CanvasHeight, keepAspect: false);
+
+    /// <summary>The node named "Sounds" with the game's clips, as every screen that plays effects has.</summary>
+    public static Sounds Sounds(Node parent, ResourceLibrary resources) =>
+        Group(parent, Menu.Sounds.NodeName, 0, 0, 0, 0).Add(new Sounds().WithGameClips(resources));
 
     /// <summary>A full-screen modal layer: a dimmed backdrop that takes every click, hidden at first.</summary>
     public static Node Layer(Node parent, string name, bool shown = false)
