@@ -124,7 +124,8 @@ internal static class Program
     private static (GameEngine Engine, SceneRecorder Recorder, Dictionary<Sprite, PixelBuffer> Sprites) StartGame(CommandLine options,
         DataFolder folder, FileDebugLog log, DeviceAudio audio, Task<GameFont> regular, Task<GameFont> bold)
     {
-        var services = new EngineServices(folder, new FilePreferences(folder, log), audio, new SeededRandom(options.Seed), new SystemClock(), log);
+        var services = new EngineServices(folder, new FilePreferences(folder, log), audio, new SeededRandom(options.Seed), new SystemClock(), log,
+            new Platform.UnavailableAdverts(log), new Platform.SystemBrowser(log), new Platform.UnavailableShareSheet(log), new Platform.WindowClipboard(log));
         var engine = new GameEngine(services, TrivalonGame.CreateResources());
         TrivalonGame.Install(engine);
         engine.LoadScreen(TrivalonGame.FirstScreen);

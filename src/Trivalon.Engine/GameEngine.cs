@@ -8,11 +8,12 @@ using Trivalon.Engine.Services;
 namespace Trivalon.Engine;
 
 /// <summary>
-/// The frame loop. Each frame: components that became active are created, then every per-frame step
-/// runs in tree order, then the delayed calls and routine steps that are due, then the routines
-/// waiting for the end of the frame. A screen load asked for during any of these takes effect as soon
-/// as the asking operation returns (the rest of that operation still runs); whatever the old screen
-/// still had to do that frame is dropped with it.
+/// The frame loop. Each frame: the work other threads queued (<see cref="FrameQueue"/>) runs first,
+/// then components that became active are created, then every per-frame step runs in tree order,
+/// then the delayed calls and routine steps that are due, then the routines waiting for the end of
+/// the frame. A screen load asked for during any of these takes effect as soon as the asking
+/// operation returns (the rest of that operation still runs); whatever the old screen still had to
+/// do that frame is dropped with it.
 /// </summary>
 public sealed class GameEngine
 {
@@ -80,6 +81,7 @@ public sealed class GameEngine
         DeltaTime = deltaSeconds;
         Time += deltaSeconds;
         FrameCount++;
+        Services.FrameQueue.RunPosted(this);
         var screen = Active;
         if (screen is null)
         {
@@ -123,7 +125,8 @@ public sealed class GameEngine
         catch (Exception ex)
         {
             var cause = ex is TargetInvocationException { InnerException: { } inner } ? inner : ex;
-            Services.Log.Warning($"{owner.GetType().Name} on \"{(owner as Component)?.Node?.Name}\" failed in {step}: {cause}");
+            var where = owner is Component { Node: { } node } ? $" on \"{node.Name}\"" : "";
+            Services.Log.Warning($"{owner.GetType().Name}{where} failed in {step}: {cause}");
         }
         finally
         {

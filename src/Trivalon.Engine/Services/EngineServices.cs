@@ -7,4 +7,12 @@ public sealed record EngineServices(
     IAudioPlayer Audio,
     IRandom Random,
     IClock Clock,
-    IDebugLog Log);
+    IDebugLog Log,
+    IAdverts Adverts,
+    IBrowser Browser,
+    IShareSheet ShareSheet,
+    IClipboard Clipboard)
+{
+    /// <summary>Where another thread leaves work for the frame loop.</summary>
+    public FrameQueue FrameQueue { get; } = new();
+}

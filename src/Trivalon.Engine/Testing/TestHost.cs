@@ -8,8 +8,9 @@ namespace Trivalon.Engine.Testing;
 
 /// <summary>
 /// Runs the real screens with no window: a temporary data folder, in-memory preferences, a recording
-/// audio player and log, a fixed frame time and a seeded random. A test presses buttons by node path,
-/// advances game time and reads labels, files and log lines.
+/// audio player and log, a fixed frame time, a seeded random (so identifiers repeat with the seed),
+/// scripted adverts and a recording browser, share sheet and clipboard. A test presses buttons by
+/// node path, advances game time and reads labels, files and log lines.
 /// </summary>
 public sealed class TestHost : IDisposable
 {
@@ -23,7 +24,8 @@ public sealed class TestHost : IDisposable
         Clock = new FixedClock(now ?? new DateTime(2026, 3, 14, 15, 9, 26, DateTimeKind.Local));
         GameEngine? engine = null;
         Audio = new RecordingAudio(() => engine?.Time ?? 0);
-        Services = new EngineServices(Files, Preferences, Audio, new SeededRandom(seed), Clock, Log);
+        Services = new EngineServices(Files, Preferences, Audio, new SeededRandom(seed), Clock, Log,
+            Adverts, Browser, ShareSheet, Clipboard);
         engine = new GameEngine(Services, resources);
         Engine = engine;
     }
@@ -35,6 +37,10 @@ public sealed class TestHost : IDisposable
     public RecordingAudio Audio { get; }
     public MemoryPreferences Preferences { get; }
     public FixedClock Clock { get; }
+    public ScriptedAdverts Adverts { get; } = new();
+    public RecordingBrowser Browser { get; } = new();
+    public RecordingShareSheet ShareSheet { get; } = new();
+    public MemoryClipboard Clipboard { get; } = new();
 
     public string ScreenName => Engine.ActiveScreenName;
     public Screen Screen => Engine.Active ?? throw new InvalidOperationException("No screen is loaded.");

@@ -3,17 +3,43 @@ using Trivalon.Engine.Services;
 
 namespace Trivalon.Engine.Testing;
 
-/// <summary>A debug log that keeps its lines for tests to read.</summary>
+/// <summary>
+/// A debug log that keeps its lines for tests to read. Advert events may log from a worker thread,
+/// so the lines are guarded.
+/// </summary>
 public sealed class RecordingLog : IDebugLog
 {
     private readonly List<(bool Warning, string Text)> _lines = [];
 
-    public IReadOnlyList<string> Lines => _lines.Select(l => l.Text).ToList();
-    public IReadOnlyList<string> Warnings => _lines.Where(l => l.Warning).Select(l => l.Text).ToList();
+    public IReadOnlyList<string> Lines => Select(_ => true);
+    public IReadOnlyList<string> Warnings => Select(l => l.Warning);
 
-    public void Info(string line) => _lines.Add((false, line));
-    public void Warning(string line) => _lines.Add((true, line));
-    public void Clear() => _lines.Clear();
+    public void Info(string line) => Add(false, line);
+    public void Warning(string line) => Add(true, line);
+
+    public void Clear()
+    {
+        lock (_lines)
+        {
+            _lines.Clear();
+        }
+    }
+
+    private void Add(bool warning, string line)
+    {
+        lock (_lines)
+        {
+            _lines.Add((warning, line));
+        }
+    }
+
+    private List<string> Select(Func<(bool Warning, string Text), bool> keep)
+    {
+        lock (_lines)
+        {
+            return _lines.Where(keep).Select(l => l.Text).ToList();
+        }
+    }
 }
 
 /// <summary>An audio player that remembers what it was asked to play, and when.</summary>
