@@ -7,6 +7,9 @@ namespace Trivalon.Tests.Questions;
 /// <summary>The four shipped banks: complete, aligned across languages, and fit for the screen.</summary>
 public sealed class BankContentTests
 {
+    // Four maps of ten levels: 80, 90, 100 and 110 questions.
+    private const int QuestionCount = 380;
+
     private static readonly string[] Languages = ["Es", "En", "Fr", "It"];
     private static readonly Trivalon.Engine.Resources.ResourceLibrary Resources = TrivalonGame.CreateResources();
 
@@ -36,8 +39,7 @@ public sealed class BankContentTests
     {
         var (root, questions) = Load(language);
         Assert.Equal("0", root.GetAttribute("lastAnswered"));
-        Assert.True(questions.Count >= 360, $"{questions.Count} questions");
-        Assert.Equal(Enumerable.Range(1, questions.Count), questions.Select(q => q.Id));
+        Assert.Equal(Enumerable.Range(1, QuestionCount), questions.Select(q => q.Id));
         var problems = new List<string>();
         foreach (var q in questions)
         {

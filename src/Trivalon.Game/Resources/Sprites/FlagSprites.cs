@@ -161,12 +161,13 @@ public static class FlagSprites
             return g <= r * r && b >= inner * inner && b <= outer * outer;
         });
 
-        // A few of the stars: the Southern Cross low in the middle, Spica above the band.
+        // A few of the stars, each wholly inside the globe: the Southern Cross low in the middle,
+        // Spica above the band, a tail of Scorpius to the right.
         (float X, float Y, float Size)[] stars =
         [
             (10.0f, 8.9f, 0.32f), (10.0f, 10.0f, 0.36f), (9.3f, 9.4f, 0.28f), (10.7f, 9.3f, 0.3f),
-            (10.3f, 9.65f, 0.18f), (12.4f, 5.7f, 0.3f), (8.0f, 9.3f, 0.3f), (12.0f, 9.8f, 0.24f),
-            (12.9f, 9.0f, 0.22f), (7.6f, 8.2f, 0.22f), (11.4f, 10.9f, 0.22f), (8.8f, 10.6f, 0.2f),
+            (10.3f, 9.65f, 0.18f), (12.4f, 5.7f, 0.3f), (8.0f, 9.3f, 0.3f), (12.1f, 9.1f, 0.24f),
+            (12.7f, 8.3f, 0.22f), (7.6f, 8.2f, 0.22f), (11.4f, 9.6f, 0.22f), (8.9f, 9.9f, 0.2f),
         ];
         foreach (var (x, y, size) in stars)
         {
