@@ -25,6 +25,7 @@ internal sealed class GameWindow : IDisposable
         _canvas = canvas;
         _log = log;
         WindowSetup.Open(Title, canvas);
+        Input.HearButtons(log);
         Raylib.SetExitKey(KeyboardKey.Null);
         _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
     }
