@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The game in a real window under Xvfb and a window manager: it must draw the splash (not one flat
-# colour), reach the first map, open level 1 and take an answer with quick clicks (down and up at
-# once, as a touchpad tap), go back to the map, do the same from the keyboard (Tab, Enter, 1, Enter,
-# Esc), survive a resize and F11 both ways, still run after 5 seconds, end cleanly when its window
-# is closed, and stop cleanly on SIGTERM, with nothing logged as failed.
+# colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
+# an answer with quick clicks (down and up at once, as a touchpad tap), go back to the map, do the
+# same from the keyboard (Tab, Enter, 1, Enter, Esc), survive a resize and F11 both ways, still run
+# after 5 seconds, end cleanly when its window is closed, and stop cleanly on SIGTERM, with nothing
+# logged as failed.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 work=$(mktemp -d)
@@ -154,6 +155,16 @@ import -window root "$work/splash.png"
 blank "$work/splash.png" && fail "the splash looks blank"
 
 wait_for "Screen loaded: Map1" 30
+
+# A second copy on the same data folder finds it in use and leaves the first one's files alone.
+status=0
+"$work/game/Trivalon" --data-dir "$work/data" >"$work/second.log" 2>&1 || status=$?
+[ "$status" -ne 0 ] && grep -qF "is in use by another copy of the game" "$work/second.log" ||
+    { cat "$work/second.log" >&2; fail "a second copy on the same data folder exited with $status and no message"; }
+[ ! -e "$work/data/player-prev.log" ] && grep -qF "Screen loaded: Map1" "$work/data/player.log" ||
+    fail "a second copy on the same data folder touched the first one's log"
+kill -0 "$game" 2>/dev/null || fail "the game ended when a second copy started"
+
 sleep 0.5
 click "${Level1[@]}"
 wait_for "Screen loaded: Level1-1" 10
@@ -204,4 +215,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, Level1-1 and an answer by quick clicks and from the keyboard, a resize, F11, closing the window, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a resize, F11, closing the window, SIGTERM)"

@@ -37,6 +37,13 @@ internal static class Program
             return 1;
         }
 
+        using var folderLock = FolderLock.Take(folder, out var lockProblem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(lockProblem);
+            return 1;
+        }
+
         using var log = OpenLog(folder, options.Verbose);
         if (log is null)
         {
@@ -65,7 +72,7 @@ internal static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot write the log in \"{folder.Root}\" (is the game already running?): {ex.Message}");
+            Console.Error.WriteLine($"Cannot write the log in \"{folder.Root}\": {ex.Message}");
             return null;
         }
     }
