@@ -117,8 +117,9 @@ internal static class Program
         using var atlas = atlasReady.GetAwaiter().GetResult();
         atlas.Upload();
         var (engine, recorder, prepared) = game.GetAwaiter().GetResult();
+        WindowSetup.KeepTextReadable(engine.CanvasSize, engine.Look.SmallestText);
         using var sprites = new SpriteTextures(prepared);
-        var painter = new Painter(new Panels(atlas), sprites);
+        var painter = new Painter(new Panels(atlas), sprites, engine.Look);
         RunFrames(engine, window, recorder, painter, log);
         return 0;
     }
@@ -136,7 +137,7 @@ internal static class Program
         TrivalonGame.Install(engine);
         engine.LoadScreen(TrivalonGame.FirstScreen);
         engine.Frame(0);
-        var recorder = new SceneRecorder(new TextRecorder(regular.Result, bold.Result, new TextLayout()));
+        var recorder = new SceneRecorder(new TextRecorder(regular.Result, bold.Result, new TextLayout(), engine.Look.TextShadow));
         var rehearsal = new DisplayList();
         rehearsal.Start(Letterbox.Fit(engine.CanvasSize, engine.CanvasSize));
         recorder.Record(engine, rehearsal, 0);
