@@ -12,6 +12,7 @@ namespace Trivalon.Desktop.Window;
 internal static class ElfSymbols
 {
     private const int SymbolTableSection = 2;
+    private const int FunctionSymbol = 2;
     private const int SectionHeaderSize = 64;
     private const int SymbolSize = 24;
 
@@ -33,7 +34,7 @@ internal static class ElfSymbols
         return loadedAt.Count == 1 ? wanted.ToDictionary(name => name, name => loadedAt[0] + (nint)offsets[name]) : null;
     }
 
-    /// <summary>The offsets of the named functions in a 64-bit little-endian ELF file, or null when it is none.</summary>
+    /// <summary>The offsets of the named functions in a 64-bit little-endian ELF file (those it has), or null when it is none.</summary>
     public static Dictionary<string, ulong>? Read(ReadOnlySpan<byte> elf, IReadOnlyCollection<string> names)
     {
         // "\x7fELF", 64-bit, little-endian.
@@ -76,7 +77,7 @@ internal static class ElfSymbols
             var symbol = symbols.Slice(at, SymbolSize);
             var nameAt = (int)BinaryPrimitives.ReadUInt32LittleEndian(symbol);
             var value = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
-            if (value == 0 || nameAt >= strings.Length)
+            if (value == 0 || (symbol[4] & 0xF) != FunctionSymbol || nameAt >= strings.Length)
             {
                 continue;
             }

@@ -47,13 +47,13 @@ internal sealed class InputFeed
     public bool CloseAsked { get; private set; }
 
     /// <summary>
-    /// Starts hearing the mouse buttons from the window library, once the window is open. Where
-    /// that cannot be done, each poll's button state is read instead, and a click quicker than a
-    /// poll is lost.
+    /// Starts hearing the mouse buttons from the window library, once the window is open (see
+    /// <see cref="MouseButtonHook.FindSetter"/>). Where that cannot be done, each poll's button
+    /// state is read instead, and a click quicker than a poll is lost.
     /// </summary>
-    public void HearButtons(IDebugLog log)
+    public void HearButtons(Task<nint?> setter, IDebugLog log)
     {
-        var problem = MouseButtonHook.Install(_buttons);
+        var problem = MouseButtonHook.Install(setter, _buttons);
         _hearsButtons = problem is null;
         if (problem is not null)
         {

@@ -26,34 +26,61 @@ internal static unsafe class MouseButtonHook
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibHandler;
     private static PointerQueue? _queue;
 
+    private const string SetHandler = "glfwSetMouseButtonCallback";
+
+    /// <summary>
+    /// Starts looking for the window library's function that sets the button handler. It reads
+    /// raylib's library file, which takes a while, so it runs while the window opens.
+    /// </summary>
+    public static Task<nint?> FindSetter() =>
+        OperatingSystem.IsLinux() && RuntimeInformation.ProcessArchitecture == Architecture.X64
+            ? Task.Run(() => FindInRaylib(SetHandler))
+            : Task.FromResult<nint?>(null);
+
     /// <summary>
     /// Starts handing the window's button events to <paramref name="queue"/>, once the window is
-    /// open. Returns why it could not, or null once it listens.
+    /// open, through the function <see cref="FindSetter"/> found. Returns why it could not, or
+    /// null once it listens.
     /// </summary>
-    public static string? Install(PointerQueue queue)
+    public static string? Install(Task<nint?> setter, PointerQueue queue)
     {
         if (!OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64)
         {
             return "the window library can be reached only on 64-bit Linux";
         }
 
-        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var exports = new[] { "InitWindow", "PollInputEvents" }.ToDictionary(name => name, name => NativeLibrary.GetExport(library, name));
-        if (LibraryFileAt(exports["InitWindow"]) is not { } file)
+        var window = Raylib.GetWindowHandle();
+        if (window is null)
         {
-            return "raylib's library file is not among the process's mappings";
+            return "no window is open";
         }
 
-        const string SetHandler = "glfwSetMouseButtonCallback";
-        if (ElfSymbols.Locate(file, exports, [SetHandler]) is not { } found)
+        if (setter.GetAwaiter().GetResult() is not { } setHandler)
         {
-            return $"{file} does not list {SetHandler}";
+            return $"raylib's library does not list {SetHandler}";
         }
 
         _queue = queue;
-        var set = (delegate* unmanaged[Cdecl]<void*, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)found[SetHandler];
-        _raylibHandler = set(Raylib.GetWindowHandle(), &OnButton);
+        var set = (delegate* unmanaged[Cdecl]<void*, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)setHandler;
+        _raylibHandler = set(window, &OnButton);
         return null;
+    }
+
+    /// <summary>Where one of raylib's own functions lies, from its library file, or null when it cannot be told.</summary>
+    private static nint? FindInRaylib(string function)
+    {
+        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+        var exports = new[] { "InitWindow", "PollInputEvents" }.ToDictionary(name => name, name => NativeLibrary.GetExport(library, name));
+        try
+        {
+            return LibraryFileAt(exports["InitWindow"]) is { } file && ElfSymbols.Locate(file, exports, [function]) is { } found
+                ? found[function]
+                : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Called by the window library, on the frame loop's thread, while it reads the window's events.</summary>
