@@ -105,7 +105,8 @@ brightness() {
     convert "$work/now.png" -crop "6x6+$((p[0] - 3))+$((p[1] - 3))" -colorspace Gray -format "%[fx:mean]" info:
 }
 
-# answered HOW: the first answer, white until now, is shaded under the feedback card once taken.
+# answered COMMAND...: runs COMMAND, after which the first answer, white until then, must lie shaded
+# under the feedback card.
 answered() {
     local before after
     before=$(brightness "$AnswerEdge" "$AnswerMiddle")
