@@ -82,26 +82,27 @@ blank() {
     awk -v s="$spread" 'BEGIN { exit !(s < 0.05) }'
 }
 
-# at CX CY: the screen pixel showing a point of the game's 540 x 960 canvas, through the letterbox.
+# at CX CY: the pixel of the game's window (from its top left) showing a point of the 540 x 960
+# canvas, through the letterbox. The window's own size is asked each time: it changes.
 at() {
     eval "$(xdotool getwindowgeometry --shell "$window")"
-    awk -v x="$X" -v y="$Y" -v w="$WIDTH" -v h="$HEIGHT" -v cx="$1" -v cy="$2" 'BEGIN {
+    awk -v w="$WIDTH" -v h="$HEIGHT" -v cx="$1" -v cy="$2" 'BEGIN {
         s = w / 540 < h / 960 ? w / 540 : h / 960
-        printf "%d %d\n", x + int((w - 540 * s) / 2 + 0.5) + cx * s, y + int((h - 960 * s) / 2 + 0.5) + cy * s
+        printf "%d %d\n", int((w - 540 * s) / 2 + 0.5) + cx * s, int((h - 960 * s) / 2 + 0.5) + cy * s
     }'
 }
 
 # click CX CY: a quick click on a canvas point: the button goes down and up in one go.
 click() {
     # shellcheck disable=SC2046
-    xdotool mousemove $(at "$1" "$2") click 1
+    xdotool mousemove --window "$window" $(at "$1" "$2") click 1
 }
 
 # brightness CX CY: how bright (0 to 1) the window shows a canvas point now.
 brightness() {
     local p
     read -r -a p <<<"$(at "$1" "$2")"
-    import -window root "$work/now.png"
+    import -window "$window" "$work/now.png"
     convert "$work/now.png" -crop "6x6+$((p[0] - 3))+$((p[1] - 3))" -colorspace Gray -format "%[fx:mean]" info:
 }
 
