@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # The game in a real window under Xvfb and a window manager: it must draw the splash (not one flat
-# colour), reach the first map, open level 1 from the keyboard (Tab, then Enter), take an answer,
-# survive a resize and F11 both ways, still run after 5 seconds, end cleanly when its window is closed, and stop
-# cleanly on SIGTERM, with nothing logged as failed.
+# colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
+# an answer with quick clicks (down and up at once, as a touchpad tap), go back to the map, do the
+# same from the keyboard (Tab, Enter, 1, Enter, Esc), survive a resize and F11 both ways, still run
+# after 5 seconds, end cleanly when its window is closed, and stop cleanly on SIGTERM, with nothing
+# logged as failed.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 work=$(mktemp -d)
@@ -27,14 +29,16 @@ fail() {
     exit 1
 }
 
-# wait_for LINE SECONDS: waits until player.log holds LINE.
+# wait_for LINE SECONDS [COUNT]: waits until player.log holds LINE (COUNT times, 1 unless given).
 wait_for() {
+    local count=${3:-1} found
     for _ in $(seq $(($2 * 20))); do
-        grep -qF "$1" "$work/data/player.log" 2>/dev/null && return 0
+        found=$(grep -cF "$1" "$work/data/player.log" 2>/dev/null || true)
+        [ "${found:-0}" -ge "$count" ] && return 0
         kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for \"$1\""
         sleep 0.05
     done
-    fail "no \"$1\" in player.log after $2 s"
+    fail "no \"$1\" (x$count) in player.log after $2 s"
 }
 
 # Without a display server there is no window to test: the test says so and steps aside, except
@@ -78,6 +82,50 @@ blank() {
     awk -v s="$spread" 'BEGIN { exit !(s < 0.05) }'
 }
 
+# at CX CY: the pixel of the game's window (from its top left) showing a point of the 540 x 960
+# canvas, through the letterbox. The window's own size is asked each time: it changes.
+at() {
+    eval "$(xdotool getwindowgeometry --shell "$window")"
+    awk -v w="$WIDTH" -v h="$HEIGHT" -v cx="$1" -v cy="$2" 'BEGIN {
+        s = w / 540 < h / 960 ? w / 540 : h / 960
+        printf "%d %d\n", int((w - 540 * s) / 2 + 0.5) + cx * s, int((h - 960 * s) / 2 + 0.5) + cy * s
+    }'
+}
+
+# click CX CY: a quick click on a canvas point: the button goes down and up in one go.
+click() {
+    # shellcheck disable=SC2046
+    xdotool mousemove --window "$window" $(at "$1" "$2") click 1
+}
+
+# brightness CX CY: how bright (0 to 1) the window shows a canvas point now.
+brightness() {
+    local p
+    read -r -a p <<<"$(at "$1" "$2")"
+    import -window "$window" "$work/now.png"
+    convert "$work/now.png" -crop "6x6+$((p[0] - 3))+$((p[1] - 3))" -colorspace Gray -format "%[fx:mean]" info:
+}
+
+# answered COMMAND...: runs COMMAND, after which the first answer, white until then, must lie shaded
+# under the feedback card.
+answered() {
+    local before after
+    before=$(brightness "$AnswerEdge" "$AnswerMiddle")
+    "$@"
+    sleep 0.5
+    after=$(brightness "$AnswerEdge" "$AnswerMiddle")
+    awk -v b="$before" -v a="$after" 'BEGIN { exit !(b > 0.8 && a < 0.6) }' ||
+        fail "$* did not take the answer (brightness $before, then $after)"
+}
+
+# Where things are on the canvas: level 1 on the first map, the first answer's right end (clear of
+# its text), the feedback card's Continue and the quiz's way back to the map.
+Level1=(168 868)
+AnswerEdge=500
+AnswerMiddle=656
+Continue=(270 553)
+Back=(91 56)
+
 # start_game DATA: starts the game on a data folder.
 start_game() {
     mkdir -p "$1"
@@ -109,6 +157,28 @@ import -window root "$work/splash.png"
 blank "$work/splash.png" && fail "the splash looks blank"
 
 wait_for "Screen loaded: Map1" 30
+
+# A second copy on the same data folder finds it in use and leaves the first one's files alone.
+status=0
+"$work/game/Trivalon" --data-dir "$work/data" >"$work/second.log" 2>&1 || status=$?
+[ "$status" -ne 0 ] && grep -qF "is in use by another copy of the game" "$work/second.log" ||
+    { cat "$work/second.log" >&2; fail "a second copy on the same data folder exited with $status and no message"; }
+[ ! -e "$work/data/player-prev.log" ] && grep -qF "Screen loaded: Map1" "$work/data/player.log" ||
+    fail "a second copy on the same data folder touched the first one's log"
+kill -0 "$game" 2>/dev/null || fail "the game ended when a second copy started"
+
+sleep 0.5
+click "${Level1[@]}"
+wait_for "Screen loaded: Level1-1" 10
+sleep 1
+import -window root "$work/quiz.png"
+blank "$work/quiz.png" && fail "the quiz screen looks blank"
+answered click "$AnswerEdge" "$AnswerMiddle"
+click "${Continue[@]}"
+sleep 0.5
+click "${Back[@]}"
+wait_for "Screen loaded: Map1" 10 2
+
 # Keys go to the window under the pointer.
 eval "$(xdotool getwindowgeometry --shell "$window")"
 xdotool mousemove $((X + 8)) $((Y + HEIGHT / 2))
@@ -116,12 +186,13 @@ sleep 0.5
 xdotool key Tab
 sleep 0.3
 xdotool key Return
-wait_for "Screen loaded: Level1-1" 10
+wait_for "Screen loaded: Level1-1" 10 2
 sleep 1
-xdotool key 1
-sleep 1
-import -window root "$work/quiz.png"
-blank "$work/quiz.png" && fail "the quiz screen looks blank"
+answered xdotool key 1
+xdotool key Return
+sleep 0.5
+xdotool key Escape
+wait_for "Screen loaded: Map1" 10 3
 
 # A resized window keeps the canvas letterboxed and the game running.
 xdotool windowsize "$window" 900 600
@@ -146,4 +217,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, Level1-1 from the keyboard, an answer, a resize, F11, closing the window, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a resize, F11, closing the window, SIGTERM)"

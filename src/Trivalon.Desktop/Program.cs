@@ -37,6 +37,13 @@ internal static class Program
             return 1;
         }
 
+        using var folderLock = FolderLock.Take(folder, out var lockProblem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(lockProblem);
+            return 1;
+        }
+
         using var log = OpenLog(folder, options.Verbose);
         if (log is null)
         {
@@ -65,7 +72,7 @@ internal static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot write the log in \"{folder.Root}\" (is the game already running?): {ex.Message}");
+            Console.Error.WriteLine($"Cannot write the log in \"{folder.Root}\": {ex.Message}");
             return null;
         }
     }
@@ -110,8 +117,9 @@ internal static class Program
         using var atlas = atlasReady.GetAwaiter().GetResult();
         atlas.Upload();
         var (engine, recorder, prepared) = game.GetAwaiter().GetResult();
+        WindowSetup.KeepTextReadable(engine.CanvasSize, engine.Look.SmallestText);
         using var sprites = new SpriteTextures(prepared);
-        var painter = new Painter(new Panels(atlas), sprites);
+        var painter = new Painter(new Panels(atlas), sprites, engine.Look);
         RunFrames(engine, window, recorder, painter, log);
         return 0;
     }
@@ -130,7 +138,7 @@ internal static class Program
         TrivalonGame.Install(engine);
         engine.LoadScreen(TrivalonGame.FirstScreen);
         engine.Frame(0);
-        var recorder = new SceneRecorder(new TextRecorder(regular.Result, bold.Result, new TextLayout()));
+        var recorder = new SceneRecorder(new TextRecorder(regular.Result, bold.Result, new TextLayout(), engine.Look.TextShadow));
         var rehearsal = new DisplayList();
         rehearsal.Start(Letterbox.Fit(engine.CanvasSize, engine.CanvasSize));
         recorder.Record(engine, rehearsal, 0);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
@@ -45,6 +46,9 @@ public sealed class GameEngine
     public long FrameCount { get; private set; }
     public Screen? Active { get; private set; }
     public string ActiveScreenName => Active?.Name ?? "";
+
+    /// <summary>How the window dresses the game around its screens; the game sets it at start-up.</summary>
+    public HostLook Look { get; set; } = HostLook.Plain;
 
     /// <summary>Asked for by screens that must keep counting while the window is in the background.</summary>
     public bool KeepRunningInBackground { get; set; }

@@ -23,10 +23,11 @@ public static class TrivalonGame
         return library;
     }
 
-    /// <summary>Registers every screen and hands the engine's services to the shared game state.</summary>
+    /// <summary>Registers every screen, hands the engine's services to the shared game state and the game's look to the window.</summary>
     public static void Install(GameEngine engine)
     {
         Global.Platform = engine.Services;
+        engine.Look = Theme.Host;
         ScreenTable.Register(engine);
     }
 }

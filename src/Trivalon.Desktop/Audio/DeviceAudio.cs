@@ -23,6 +23,7 @@ internal sealed unsafe class DeviceAudio : IAudioPlayer, IDisposable
     {
         _opening = Task.Run(() =>
         {
+            AlsaMessages.Silence();
             Raylib.InitAudioDevice();
             bool ready = Raylib.IsAudioDeviceReady();
             if (!ready)

@@ -5,25 +5,22 @@ using Trivalon.Engine.Graphics;
 namespace Trivalon.Desktop.Rendering;
 
 /// <summary>Draws a recorded frame with raylib, in premultiplied alpha, clipped to the canvas.</summary>
-internal sealed class Painter(Panels panels, SpriteTextures sprites)
+internal sealed class Painter(Panels panels, SpriteTextures sprites, HostLook look)
 {
-    /// <summary>What shows where a screen draws nothing.</summary>
-    private static readonly Color CanvasBase = new(42, 44, 99, 255);
-
-    /// <summary>The letterbox bars beside (or above and below) the canvas.</summary>
-    private static readonly Color Bars = new(6, 7, 14, 255);
+    private readonly Color _backdrop = PremultipliedColour.From(look.Backdrop);
+    private readonly Color _bars = PremultipliedColour.From(look.Bars);
 
     public void Paint(DisplayList list, double now)
     {
-        // Clearing to the canvas colour costs nothing; only the bars are drawn over.
-        Raylib.ClearBackground(CanvasBase);
+        // Clearing to the canvas's backdrop costs nothing; only the bars are drawn over.
+        Raylib.ClearBackground(_backdrop);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var area = list.Box.Area;
         float width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        panels.Bar(new Rectangle(0, 0, area.X, height), Bars);
-        panels.Bar(new Rectangle(area.X + area.Width, 0, width - area.X - area.Width, height), Bars);
-        panels.Bar(new Rectangle(area.X, 0, area.Width, area.Y), Bars);
-        panels.Bar(new Rectangle(area.X, area.Y + area.Height, area.Width, height - area.Y - area.Height), Bars);
+        panels.Bar(new Rectangle(0, 0, area.X, height), _bars);
+        panels.Bar(new Rectangle(area.X + area.Width, 0, width - area.X - area.Width, height), _bars);
+        panels.Bar(new Rectangle(area.X, 0, area.Width, area.Y), _bars);
+        panels.Bar(new Rectangle(area.X, area.Y + area.Height, area.Width, height - area.Y - area.Height), _bars);
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         foreach (ref readonly var command in list.Commands)
         {

@@ -18,11 +18,10 @@ internal sealed class SceneRecorder(TextRecorder text)
     /// <summary>How far a held button sinks, in canvas units.</summary>
     private const float PressDepth = 2f;
 
-    private static readonly Colour FocusColour = Colour.Hex("#ffd23f");
-    private static readonly Colour FocusContrast = Colour.Hex("#14163a99");
     private static readonly Label FieldStyle = new() { Align = TextAlign.Start, Wrap = false };
 
     private DisplayList _list = null!;
+    private HostLook _look = HostLook.Plain;
     private double _now;
     private Button? _hovered;
     private Button? _pressed;
@@ -33,6 +32,7 @@ internal sealed class SceneRecorder(TextRecorder text)
     {
         _list = list;
         _now = now;
+        _look = engine.Look;
         if (engine.Active is not { Root.Shown: true } screen)
         {
             return;
@@ -114,18 +114,19 @@ internal sealed class SceneRecorder(TextRecorder text)
         var lit = button is not null && button == _hovered && button != _pressed;
         if (button is not null && button == _pressed)
         {
-            colour = Paint.Darken(colour);
+            colour = colour.Darker(0.18f);
         }
         else if (lit)
         {
-            colour = Paint.Lighten(colour);
+            // A button already near white cannot get lighter: it takes a faint shade of the game's hover tint.
+            colour = colour.Luminance > 0.9f ? colour.Towards(_look.HoverTint, 0.14f) : colour.Lighter(0.14f);
         }
 
         var rect = _list.Box.ToWindow(topLeft, size);
         if (image.Sprite is { } sprite)
         {
             var target = image.PreserveAspect ? Contain(rect, sprite) : rect;
-            var tint = Paint.Premultiplied(Tone(colour, dimmed));
+            var tint = PremultipliedColour.From(Tone(colour, dimmed));
             Add(DrawKind.Picture, target, tint, item: sprite);
             if (lit)
             {
@@ -142,10 +143,10 @@ internal sealed class SceneRecorder(TextRecorder text)
         }
 
         var radius = image.CornerRadius * _list.Box.Scale;
-        Add(DrawKind.Fill, rect, Paint.Premultiplied(Tone(colour, dimmed)), radius);
+        Add(DrawKind.Fill, rect, PremultipliedColour.From(Tone(colour, dimmed)), radius);
         if (image.BorderWidth > 0f && image.BorderColour.A > 0f)
         {
-            Add(DrawKind.Outline, rect, Paint.Premultiplied(Tone(image.BorderColour, dimmed)), radius, image.BorderWidth * _list.Box.Scale);
+            Add(DrawKind.Outline, rect, PremultipliedColour.From(Tone(image.BorderColour, dimmed)), radius, image.BorderWidth * _list.Box.Scale);
         }
     }
 
@@ -175,22 +176,24 @@ internal sealed class SceneRecorder(TextRecorder text)
         var rect = _list.Box.ToWindow(topLeft, node.Size);
         var gap = 3f * scale;
         var ring = 3.5f * scale;
-        Add(DrawKind.Outline, Grow(rect, gap), Paint.Premultiplied(FocusContrast), radius + gap, 1.5f * scale);
-        Add(DrawKind.Outline, Grow(rect, gap + ring), Paint.Premultiplied(FocusColour), radius + gap + ring, ring);
+        Add(DrawKind.Outline, Grow(rect, gap), PremultipliedColour.From(_look.FocusEdge), radius + gap, 1.5f * scale);
+        Add(DrawKind.Outline, Grow(rect, gap + ring), PremultipliedColour.From(_look.FocusRing), radius + gap + ring, ring);
         ReadOnlySpan<float> glow = [0.32f, 0.16f, 0.07f];
         var reach = gap + ring;
         var width = 2.5f * scale;
         foreach (var strength in glow)
         {
             reach += width;
-            Add(DrawKind.Outline, Grow(rect, reach), Paint.Premultiplied(FocusColour.WithAlpha(strength)), radius + reach, width);
+            Add(DrawKind.Outline, Grow(rect, reach), PremultipliedColour.From(_look.FocusRing.WithAlpha(strength)), radius + reach, width);
         }
     }
 
     private void Add(DrawKind kind, Rectangle rect, Color colour, float size = 0f, float thickness = 0f, object? item = null) =>
         _list.Add(new DrawCommand(kind, rect.X, rect.Y, rect.Width, rect.Height, colour, size, thickness, item));
 
-    private static Colour Tone(Colour colour, bool dimmed) => dimmed ? Paint.Dim(colour) : colour;
+    /// <summary>Greyed and faded when <paramref name="dimmed"/> (a button that cannot be pressed now).</summary>
+    private Colour Tone(Colour colour, bool dimmed) =>
+        dimmed ? colour.Towards(_look.Disabled, 0.45f).WithAlpha(colour.A * 0.6f) : colour;
 
     private static Rectangle Grow(Rectangle rect, float by) =>
         new(rect.X - by, rect.Y - by, rect.Width + (2 * by), rect.Height + (2 * by));

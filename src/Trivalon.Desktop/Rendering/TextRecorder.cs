@@ -8,10 +8,8 @@ namespace Trivalon.Desktop.Rendering;
 internal readonly record struct TextStyle(Label Label, Colour Colour, bool Caret);
 
 /// <summary>Records a label's lines inside its node's box: alignment, shadow and a text field's caret.</summary>
-internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout layout)
+internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout layout, Colour shadow)
 {
-    private static readonly Colour ShadowColour = new(0.02f, 0.02f, 0.08f, 0.45f);
-
     /// <summary>Records <paramref name="text"/> in the box (canvas units).</summary>
     public void Record(DisplayList list, string text, TextStyle style, Vector2 topLeft, Vector2 size)
     {
@@ -35,13 +33,13 @@ internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout l
             var x = topLeft.X + ((size.X - lineWidth) * Share(label.Align)) + lineWidth + 1f;
             var y = top + (MathF.Max(block.Lines.Length - 1, 0) * lineHeight);
             var caret = list.Box.ToWindow(new Vector2(x, y + (lineHeight * 0.12f)), new Vector2(MathF.Max(2f, block.FontSize * 0.08f), lineHeight * 0.8f));
-            list.Add(new DrawCommand(DrawKind.Bar, caret.X, caret.Y, caret.Width, caret.Height, Paint.Premultiplied(style.Colour)));
+            list.Add(new DrawCommand(DrawKind.Bar, caret.X, caret.Y, caret.Width, caret.Height, PremultipliedColour.From(style.Colour)));
         }
     }
 
     private static void RecordLines(DisplayList list, TextBlock block, TextAlign align, float left, float top, float width, float lineHeight, Colour colour)
     {
-        var tint = Paint.Premultiplied(colour);
+        var tint = PremultipliedColour.From(colour);
         var em = block.FontSize * list.Box.Scale;
         for (var i = 0; i < block.Lines.Length; i++)
         {
@@ -54,7 +52,7 @@ internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout l
         }
     }
 
-    private static Colour Shade(Colour text, float strength) => ShadowColour.WithAlpha(ShadowColour.A * strength * text.A);
+    private Colour Shade(Colour text, float strength) => shadow.WithAlpha(shadow.A * strength * text.A);
 
     private static float Share(TextAlign align) => align switch
     {

@@ -24,7 +24,9 @@ internal sealed class GameWindow : IDisposable
     {
         _canvas = canvas;
         _log = log;
+        var buttonSetter = MouseButtonHook.FindSetter();
         WindowSetup.Open(Title, canvas);
+        Input.HearButtons(buttonSetter, log);
         Raylib.SetExitKey(KeyboardKey.Null);
         _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
     }

@@ -1,15 +1,17 @@
 using System.Text;
 using Raylib_cs;
 using Trivalon.Engine.Input;
+using Trivalon.Engine.Services;
 
 namespace Trivalon.Desktop.Window;
 
 /// <summary>
 /// Hands the window's mouse, keys and typed characters to the engine's input router once a frame.
 /// raylib keeps only what the latest poll of the window's events saw, and a frame may poll several
-/// times while it waits, so each poll's presses are collected here and handed over together: a
-/// click that goes down in one poll and up in the next is never lost between two frames. The
-/// router decides what they do; this only translates.
+/// times while it waits, so each poll's keys are collected here and handed over together. Mouse
+/// buttons come from the window library's own events (see <see cref="MouseButtonHook"/>), so even
+/// a press and release within one poll count, each where it happened. The router decides what
+/// they do; this only translates.
 /// </summary>
 internal sealed class InputFeed
 {
@@ -31,12 +33,12 @@ internal sealed class InputFeed
         (KeyboardKey.Kp4, Key.Digit4, false),
     ];
 
-    /// <summary>The left button's edges in order: true when it went down, false when it came up.</summary>
-    private readonly List<bool> _button = [];
+    private readonly PointerQueue _buttons = new();
     private readonly List<(KeyboardKey Key, bool Shift)> _keys = [];
     private List<KeyboardKey> _pressed = [];
     private List<KeyboardKey> _fedPressed = [];
     private readonly List<int> _characters = [];
+    private bool _hearsButtons;
 
     /// <summary>
     /// True once a poll saw the window's close button pressed. raylib forgets it at the next poll,
@@ -44,18 +46,36 @@ internal sealed class InputFeed
     /// </summary>
     public bool CloseAsked { get; private set; }
 
+    /// <summary>
+    /// Starts hearing the mouse buttons from the window library, once the window is open (see
+    /// <see cref="MouseButtonHook.FindSetter"/>). Where that cannot be done, each poll's button
+    /// state is read instead, and a click quicker than a poll is lost.
+    /// </summary>
+    public void HearButtons(Task<nint?> setter, IDebugLog log)
+    {
+        var problem = MouseButtonHook.Install(setter, _buttons);
+        _hearsButtons = problem is null;
+        if (problem is not null)
+        {
+            log.Warning($"Quick clicks may be missed: {problem}");
+        }
+    }
+
     /// <summary>Takes what the poll just made saw; called once after every poll.</summary>
     public void Collect()
     {
         CloseAsked |= Raylib.WindowShouldClose();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (!_hearsButtons)
         {
-            _button.Add(true);
-        }
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                _buttons.Add(true, Raylib.GetMousePosition());
+            }
 
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            _button.Add(false);
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                _buttons.Add(false, Raylib.GetMousePosition());
+            }
         }
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
@@ -83,24 +103,15 @@ internal sealed class InputFeed
     }
 
     /// <summary>
-    /// Hands everything collected since the last frame to the router, with the pointer where it is
-    /// now. Returns the keys pressed (not repeats), the game's or not, for the window's own keys.
+    /// Hands everything collected since the last frame to the router, leaving the pointer where it
+    /// is now. Returns the keys pressed (not repeats), the game's or not, for the window's own keys.
     /// </summary>
     public IReadOnlyList<KeyboardKey> Feed(InputRouter input, Letterbox box)
     {
+        _buttons.HandTo(input, box);
+
         // Off the window the pointer is nowhere, so nothing stays lit under where it left.
         input.PointerMoved(Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : new(-1, -1));
-        foreach (var down in _button)
-        {
-            if (down)
-            {
-                input.PointerDown();
-            }
-            else
-            {
-                input.PointerUp();
-            }
-        }
 
         foreach (var (key, shift) in _keys)
         {
@@ -126,7 +137,6 @@ internal sealed class InputFeed
             }
         }
 
-        _button.Clear();
         _keys.Clear();
         _characters.Clear();
         (_fedPressed, _pressed) = (_pressed, _fedPressed);

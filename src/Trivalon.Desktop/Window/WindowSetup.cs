@@ -14,6 +14,9 @@ public static class WindowSetup
 
     public const int FramesPerSecond = 60;
 
+    /// <summary>The height in window pixels below which text stops being comfortable to read.</summary>
+    public const float ReadablePixels = 10f;
+
     /// <summary>
     /// Opens the window hidden, sizes and centres it on its monitor, then shows it, so the player
     /// never sees a window of the wrong size.
@@ -32,9 +35,26 @@ public static class WindowSetup
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         }
 
-        Raylib.SetWindowMinSize((int)(canvas.X / 4), (int)(canvas.Y / 4));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(FramesPerSecond);
+    }
+
+    /// <summary>Keeps the window from shrinking past <see cref="SmallestWindow"/>; the letterbox fills whatever is larger.</summary>
+    public static void KeepTextReadable(Vector2 canvas, float smallestText)
+    {
+        var smallest = SmallestWindow(canvas, smallestText);
+        Raylib.SetWindowMinSize((int)smallest.X, (int)smallest.Y);
+    }
+
+    /// <summary>
+    /// The smallest window that still shows the canvas's smallest text (in canvas units) at least
+    /// <see cref="ReadablePixels"/> high: every window at least this wide and this tall scales the
+    /// canvas at least that much.
+    /// </summary>
+    public static Vector2 SmallestWindow(Vector2 canvas, float smallestText)
+    {
+        var scale = ReadablePixels / smallestText;
+        return new Vector2(MathF.Ceiling(canvas.X * scale), MathF.Ceiling(canvas.Y * scale));
     }
 
     /// <summary>The canvas scaled to take <see cref="MonitorShare"/> of the monitor in its tighter direction.</summary>

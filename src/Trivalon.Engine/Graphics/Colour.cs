@@ -5,6 +5,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 {
     public static readonly Colour White = new(1f, 1f, 1f);
     public static readonly Colour Black = new(0f, 0f, 0f);
+    public static readonly Colour Grey = new(0.5f, 0.5f, 0.5f);
     public static readonly Colour Transparent = new(0f, 0f, 0f, 0f);
 
     /// <summary>Parses "#rrggbb" or "#rrggbbaa".</summary>
@@ -20,9 +21,21 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
         return new Colour(Part(0), Part(1), Part(2), s.Length == 8 ? Part(3) : 1f);
     }
 
+    /// <summary>How light the colour looks, from 0 (black) to 1 (white).</summary>
+    public float Luminance => (0.2126f * R) + (0.7152f * G) + (0.0722f * B);
+
     public Colour WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>Mixes towards <paramref name="other"/> by <paramref name="t"/> (0 keeps this colour).</summary>
     public Colour Lerp(Colour other, float t) =>
         new(R + ((other.R - R) * t), G + ((other.G - G) * t), B + ((other.B - B) * t), A + ((other.A - A) * t));
+
+    /// <summary>Shifts towards the colour <paramref name="other"/> by <paramref name="amount"/>, keeping this alpha.</summary>
+    public Colour Towards(Colour other, float amount) => Lerp(other.WithAlpha(A), amount);
+
+    /// <summary>Shifts towards black by <paramref name="amount"/>, keeping the alpha.</summary>
+    public Colour Darker(float amount) => Towards(Black, amount);
+
+    /// <summary>Shifts towards white by <paramref name="amount"/>, keeping the alpha.</summary>
+    public Colour Lighter(float amount) => Towards(White, amount);
 }

@@ -22,14 +22,22 @@ public sealed class InputRouter
 
     public Vector2 Pointer { get; private set; } = new(-1, -1);
 
-    public Button? Hovered => Track() && HitTest(Pointer) is Button { CanPress: true } b ? b : null;
-    public Button? Pressed => Track() && _pressed is { CanPress: true } ? _pressed : null;
+    public Button? Hovered => HitTest(Pointer) is Button { CanPress: true } b ? b : null;
+
+    public Button? Pressed
+    {
+        get
+        {
+            ForgetPreviousScreen();
+            return _pressed is { CanPress: true } ? _pressed : null;
+        }
+    }
 
     public Button? Focused
     {
         get
         {
-            Track();
+            ForgetPreviousScreen();
             if (_focused is not null && !FocusableButtons().Contains(_focused))
             {
                 _focused = null;
@@ -39,13 +47,20 @@ public sealed class InputRouter
         }
     }
 
-    public TextField? FocusedField => Track() && _field is { Node.IsActive: true } ? _field : null;
+    public TextField? FocusedField
+    {
+        get
+        {
+            ForgetPreviousScreen();
+            return _field is { Node.IsActive: true } ? _field : null;
+        }
+    }
 
     public void PointerMoved(Vector2 canvasPoint) => Pointer = canvasPoint;
 
     public void PointerDown()
     {
-        Track();
+        ForgetPreviousScreen();
         var target = HitTest(Pointer);
         _pressed = target as Button;
         _field = target is Component c ? c.Node.Get<TextField>() : null;
@@ -53,7 +68,7 @@ public sealed class InputRouter
 
     public void PointerUp()
     {
-        Track();
+        ForgetPreviousScreen();
         var pressed = _pressed;
         _pressed = null;
         if (pressed is { CanPress: true } && HitTest(Pointer) == pressed)
@@ -64,7 +79,7 @@ public sealed class InputRouter
 
     public void KeyPressed(Key key, bool shift = false)
     {
-        Track();
+        ForgetPreviousScreen();
         switch (key)
         {
             case Key.Tab:
@@ -202,8 +217,8 @@ public sealed class InputRouter
         }
     }
 
-    /// <summary>Forgets presses and focus when the screen changes; always true, for chaining.</summary>
-    private bool Track()
+    /// <summary>Forgets the press, the focus and the text field of a screen that is no longer active.</summary>
+    private void ForgetPreviousScreen()
     {
         if (_engine.Active != _screen)
         {
@@ -212,7 +227,5 @@ public sealed class InputRouter
             _focused = null;
             _field = null;
         }
-
-        return true;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trivalon.Desktop.Window;
+using Trivalon.Game.Screens;
 
 namespace Trivalon.Tests.Desktop;
 
@@ -39,5 +40,18 @@ public class LetterboxTests
 
         Assert.True(box.Scale > 0);
         Assert.True(float.IsFinite(box.ToCanvas(Vector2.Zero).X));
+    }
+
+    [Fact]
+    public void The_smallest_window_any_shape_keeps_the_smallest_text_readable_and_no_smaller_would()
+    {
+        var smallest = WindowSetup.SmallestWindow(Canvas, Theme.Host.SmallestText);
+
+        foreach (var window in new[] { smallest, smallest with { Y = 2000 }, smallest with { X = 2000 } })
+        {
+            Assert.True(Letterbox.Fit(Canvas, window).Scale * Theme.Small >= WindowSetup.ReadablePixels - 1e-3f, $"{window}");
+        }
+
+        Assert.True(Letterbox.Fit(Canvas, smallest - new Vector2(0, 2)).Scale * Theme.Small < WindowSetup.ReadablePixels);
     }
 }

@@ -23,14 +23,6 @@ internal static class Paint
 
     private static readonly Func<float, float, bool> Everywhere = static (_, _) => true;
 
-    /// <summary>Shifts a colour towards black by <paramref name="amount"/>, keeping its alpha.</summary>
-    public static Colour Darker(this Colour colour, float amount) =>
-        colour.Lerp(Colour.Black.WithAlpha(colour.A), amount);
-
-    /// <summary>Shifts a colour towards white by <paramref name="amount"/>, keeping its alpha.</summary>
-    public static Colour Lighter(this Colour colour, float amount) =>
-        colour.Lerp(Colour.White.WithAlpha(colour.A), amount);
-
     /// <summary>
     /// Fills a shape that crosses each sample row in one piece: <paramref name="spanAt"/> gives,
     /// for a y, the x where the shape starts and the x where it stops (start past stop when it
