@@ -90,6 +90,7 @@ public sealed class RoundTests
         Assert.Equal(before, host.Files.ReadAllText("juego.xml"));
         Assert.Equal("Level1-1", host.ScreenName);
 
+        host.Advance(Answers.CardSettleSeconds);
         Assert.True(host.Press("Round/FailScreen/Card/Restart"));
         Assert.Equal("Level1-1", host.ScreenName);
         Assert.Contains($"lives=\"{Global.Lives}\"", host.Files.ReadAllText("juego.xml"));
@@ -155,6 +156,8 @@ public sealed class RoundTests
     {
         using var host = InLevel();
         var answers = Round(host);
+        // The same question is drawn again and again, longer than the round's own clock would allow.
+        host.Node("Round").Require<Timer>().StopWatch = true;
         var counts = new int[4, 4];
         const int questions = 400;
         for (var n = 0; n < questions; n++)
@@ -168,7 +171,8 @@ public sealed class RoundTests
                 counts[options.IndexOf(shown[k]), k]++;
             }
 
-            // Put the same question up again with a fresh permutation.
+            // Put the same question up again with a fresh permutation, before its clock runs out.
+            answers.timeLeft = Answers.QuestionSeconds;
             answers.QuestionAllocated = false;
             answers.randomAswersList.Clear();
         }
