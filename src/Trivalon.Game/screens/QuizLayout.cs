@@ -202,7 +202,7 @@ public static class QuizLayout
     {
         var dialog = Dialog.Build(round, "LeaveDialog", ("¿Salir del nivel?", "Leave the level?"),
             ("Si sales ahora, se pierde este intento.", "If you leave now, the try is lost."), height: 340);
-        dialog.AddButton("Stay", ("Seguir", "Keep playing"), Theme.Primary, "Close", dialog.Layer.Hide).Hotkey = Key.Enter;
+        dialog.AddButton("Stay", ("Seguir", "Play on"), Theme.Primary, "Close", dialog.Layer.Hide).Hotkey = Key.Enter;
         dialog.AddButton("Leave", ("Salir", "Leave"), Theme.Wrong, nameof(Answers.GoToMap), answers.GoToMap);
         answers.LeaveDialog = dialog.Layer;
     }
