@@ -79,6 +79,8 @@ public sealed partial class Answers : Component
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
 
+    private int? _shownTimeLeft;
+    private (int, int, int, int)? _shownCounts;
     private Node? _failCard;
     private Node? _shownCard;
 
@@ -90,17 +92,24 @@ public sealed partial class Answers : Component
 
     protected override void OnReady()
     {
+        // The shuffle starts first: a bank that fails below still ends in a decided round, not a blank card.
+        StartShuffle();
         Foto = (Screen.FindActive("Image") ?? throw new InvalidOperationException("No shown \"Image\" node for the question picture."))
             .Require<Image>();
         StartRoutine(LoseTime);
         SetQuestionsForCurrentLevel(Global.SelectedLevel);
         LanguagePair.Show(MsgLooseEs, MsgLooseEn);
-        StartShuffle();
     }
 
     protected override void OnFrame()
     {
-        ShowNumber(countdownText, timeLeft);
+        // The countdown shows before the time-out check, so its 0 stands for a frame.
+        if (timeLeft != _shownTimeLeft)
+        {
+            _shownTimeLeft = timeLeft;
+            ShowNumber(countdownText, timeLeft);
+        }
+
         if (timeLeft < 1 && !LastroundGameFinished)
         {
             CountAnswer(right: false, ClockIcon);
@@ -110,14 +119,7 @@ public sealed partial class Answers : Component
             }
         }
 
-        if (RemainingQuestions is not null)
-        {
-            RemainingQuestions.Text = $"{Correct + Incorrect} / {QuestionsAmount}";
-        }
-
-        ShowNumber(CorrectText, Correct);
-        ShowNumber(IncorrectText, Incorrect);
-        ShowNumber(TargetText, Target);
+        ShowCounters();
         if (!LastroundGameFinished)
         {
             ShuffleStep();
@@ -369,6 +371,26 @@ public sealed partial class Answers : Component
             timeLeft--;
             yield return Wait.For(ticks.Next(Engine.Time));
         }
+    }
+
+    /// <summary>The counters, written only when one of them changed, so a quiet frame makes no text.</summary>
+    private void ShowCounters()
+    {
+        var counts = (Correct, Incorrect, QuestionsAmount, Target);
+        if (counts == _shownCounts)
+        {
+            return;
+        }
+
+        _shownCounts = counts;
+        if (RemainingQuestions is not null)
+        {
+            RemainingQuestions.Text = $"{Correct + Incorrect} / {QuestionsAmount}";
+        }
+
+        ShowNumber(CorrectText, Correct);
+        ShowNumber(IncorrectText, Incorrect);
+        ShowNumber(TargetText, Target);
     }
 
     private static void ShowNumber(Label? label, int value)

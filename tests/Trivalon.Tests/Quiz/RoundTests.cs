@@ -225,11 +225,13 @@ public sealed class RoundTests
         Assert.False(host.IsShown("Round/Feedback"));
     }
 
-    [Fact]
-    public void A_round_whose_questions_run_out_is_decided_instead_of_waiting()
+    [Theory]
+    [InlineData("<bank lastAnswered=\"0\"></bank>")]
+    [InlineData("<bank lastAnswered=\"0\"><q id=\"1\"")]
+    public void A_round_whose_questions_run_out_is_decided_instead_of_waiting(string bank)
     {
         using var host = GameHost.OnFirstMap();
-        host.Files.WriteAllText("QuestionsEn.xml", "<bank lastAnswered=\"0\"></bank>");
+        host.Files.WriteAllText("QuestionsEn.xml", bank);
         Assert.True(host.Press("LevelContent1/Level1"));
         Assert.True(host.RunUntil(() => host.IsShown("Round/FailScreen"), 5));
         Assert.Contains(host.Log.Warnings, l => l.StartsWith("Out of questions", StringComparison.Ordinal));
