@@ -3,7 +3,7 @@ using static Trivalon.Tests.Quiz.QuizPlay;
 
 namespace Trivalon.Tests.Quiz;
 
-/// <summary>Both countdowns keep game time however unevenly the frames come.</summary>
+/// <summary>The question's 10 seconds and the round's 50: their ticks, their warnings, their pause and their ends.</summary>
 public sealed class ClockTests
 {
     [Fact]
@@ -38,5 +38,60 @@ public sealed class ClockTests
         Assert.NotNull(timedOut);
         // The time-out is seen on the frame after the last tick.
         Assert.InRange(timedOut.Value, Answers.QuestionSeconds, Answers.QuestionSeconds + (2 * longest) + 1e-6);
+    }
+
+    [Fact]
+    public void The_overall_countdown_runs_out_on_its_own_fail_screen_with_six_warning_ticks()
+    {
+        using var host = Open();
+        var opened = host.Engine.Time;
+        Assert.True(host.RunUntil(() => host.IsShown("Round/TimeUpScreen"), 60));
+        Assert.InRange(host.Engine.Time - opened, 51 + 1.2 - 0.05, 51 + 1.2 + 0.05);
+        Assert.Contains("GoToRounds", host.Log.Lines);
+        var ticks = host.Audio.Played.Where(p => p.Clip == "Timer").Select(p => p.Time - opened).ToList();
+        Assert.Equal(6, ticks.Count);
+        Assert.InRange(ticks[0], 45.9, 46.1);
+        Assert.Equal("0", host.Label("Round/Overall/Time"));
+        Assert.Contains("LostRound", host.Audio.Clips);
+    }
+
+    [Fact]
+    public void An_open_pop_up_holds_the_overall_count()
+    {
+        using var host = Open();
+        var timer = host.Node("Round").Require<Timer>();
+        var popUp = host.Screen.Root.AddChild("PopUp");
+        timer.PopUpDialog = popUp;
+        host.Advance(5.5);
+        var held = timer.tCount;
+        host.Advance(30);
+        Assert.Equal(held, timer.tCount);
+        popUp.Hide();
+        host.Advance(2);
+        Assert.Equal(held - 2, timer.tCount);
+    }
+
+    [Fact]
+    public void An_unanswered_question_times_out_as_a_wrong_answer_and_shows_the_right_one()
+    {
+        using var host = Open();
+        var answers = Round(host);
+        var seen = new List<string>();
+        Assert.True(host.RunUntil(() =>
+        {
+            var shown = host.Label("Round/Clock/Seconds");
+            if (seen.Count == 0 || seen[^1] != shown)
+            {
+                seen.Add(shown);
+            }
+
+            return answers.Incorrect == 1;
+        }, 12));
+        Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0"], seen);
+        host.Frames(1);
+        Assert.Equal("10", host.Label("Round/Clock/Seconds"));
+        Assert.True(host.IsShown("Round/Feedback/Card/ClockIcon"));
+        Assert.Equal(answers.preguntas[0].TrueAnswer, host.Label("Round/Feedback/Card/RightAnswer/Answer"));
+        Assert.True(host.IsShown("Round/Feedback/Card/RightAnswer"));
     }
 }
