@@ -1,9 +1,9 @@
 using System.Globalization;
+using Trivalon.Engine.Audio;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
-using Trivalon.Game.Questions;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -12,11 +12,21 @@ namespace Trivalon.Game.Quiz;
 /// Runs a level's quiz screen: one question at a time with its answers in a fresh random order,
 /// 10 seconds a question, the answers counted until <see cref="QuestionsAmount"/> of them decide the
 /// round against <see cref="Target"/>. A won round records the next level, pays coins and goes back
-/// to the map; a lost one ends on the fail screen.
+/// to the map; a lost one, or one whose 50 seconds ran out first, ends on a fail card.
+/// <para>
+/// The class is split by concern, one partial file each: this one is the round's flow (counting an
+/// answer, deciding the round, the end cards); <c>Answers.Questions.cs</c> reads the bank and puts a
+/// question and its shuffled answers on the buttons; <c>Answers.PowerUps.cs</c> holds the power-ups;
+/// <c>Answers.Flow.cs</c> the round dialog and the ways off the screen; the adverts get a file of
+/// their own.
+/// </para>
 /// </summary>
 public sealed partial class Answers : Component
 {
     public const int QuestionSeconds = 10;
+
+    /// <summary>How long an end card ignores presses, so a tap meant for the card it replaced is lost.</summary>
+    public const double CardSettleSeconds = 0.5;
 
     public int CoinsReward = 10;
     public Label[] options = [];
@@ -51,6 +61,8 @@ public sealed partial class Answers : Component
     public List<int> randomAswersList = [];
     public bool QuestionAllocated;
     public bool WonLastSetInvoked;
+
+    /// <summary>Set once the round is decided, by its last answer or by the overall clock: nothing counts after it.</summary>
     public bool LastroundGameFinished;
     public bool EndRoundInvoked;
     public bool alreadyLoose;
@@ -60,40 +72,28 @@ public sealed partial class Answers : Component
     public Label? CorrectAnswerText;
     public Node? CorrectAnswerReveal;
 
-    /// <summary>A question of this round, as read from the bank.</summary>
-    public sealed class Questions
-    {
-        public int id;
-        public string? image;
-        public string? titleimage;
-        public string? title;
-        public string? TrueAnswer;
-        public List<string>? FalseAnswers;
+    /// <summary>The way back to the map, and the dialog it opens to ask first; shut once the round is decided.</summary>
+    public Button? WayOut;
+    public Node? LeaveDialog;
 
-        public static Questions From(BankQuestion q) => new()
-        {
-            id = q.Id,
-            image = q.Image,
-            titleimage = q.TitleImage,
-            title = q.Title,
-            TrueAnswer = q.TrueAnswer,
-            FalseAnswers = q.FalseAnswers,
-        };
+    /// <summary>The score line of each end card, in Spanish and English.</summary>
+    public List<(Label Es, Label En)> ScoreLines = [];
 
-        /// <summary>The right answer first, then the wrong ones in file order.</summary>
-        public List<string> OptionList() => [TrueAnswer ?? "", .. FalseAnswers ?? []];
-    }
+    private int? _shownTimeLeft;
+    private (int, int, int, int)? _shownCounts;
+    private Node? _failCard;
+    private Node? _shownCard;
 
-    private int ButtonCount => AnswersBtnText.Length;
     private Timer RoundTimer => Node.Require<Timer>();
     private Sounds SoundPlayer => Menu.Sounds.On(Screen);
     private bool SoundOn => Menu.Sounds.IsOn(Engine.Services.Preferences);
 
-    protected override void OnCreate() =>
-        data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
+    protected override void OnCreate() => ReadBank();
 
     protected override void OnReady()
     {
+        // The shuffle starts first: a bank that fails below still ends in a decided round, not a blank card.
+        StartShuffle();
         Foto = (Screen.FindActive("Image") ?? throw new InvalidOperationException("No shown \"Image\" node for the question picture."))
             .Require<Image>();
         StartRoutine(LoseTime);
@@ -103,138 +103,45 @@ public sealed partial class Answers : Component
 
     protected override void OnFrame()
     {
-        Show(countdownText, timeLeft);
-        if (timeLeft < 1)
+        // The countdown shows before the time-out check, so its 0 stands for a frame.
+        if (timeLeft != _shownTimeLeft)
         {
-            StopRoutine(LoseTime);
-            timeLeft = QuestionSeconds;
-            Incorrect++;
-            PrincipalScreen?.Show();
-            Clock?.Show();
-            ClockIcon?.Show();
-            RevealRightAnswer();
-            if (EndOfRoundCheck())
+            _shownTimeLeft = timeLeft;
+            ShowNumber(countdownText, timeLeft);
+        }
+
+        if (timeLeft < 1 && !LastroundGameFinished)
+        {
+            CountAnswer(right: false, ClockIcon);
+            if (LastroundGameFinished)
             {
-                StopRoutine(LoseTime);
-                timeLeft = QuestionSeconds;
                 Clock?.Hide();
             }
         }
 
-        if (RemainingQuestions is not null)
+        ShowCounters();
+        if (!LastroundGameFinished)
         {
-            RemainingQuestions.Text = $"{Correct + Incorrect} / {QuestionsAmount}";
-        }
-
-        Show(CorrectText, Correct);
-        Show(IncorrectText, Incorrect);
-        Show(TargetText, Target);
-        if (LastroundGameFinished)
-        {
-            return;
-        }
-
-        randomAnswers = Engine.Services.Random.Range(0, ButtonCount);
-        if (QuestionAllocated)
-        {
-            return;
-        }
-
-        if (randomAswersList.Count < ButtonCount)
-        {
-            if (!randomAswersList.Contains(randomAnswers))
-            {
-                randomAswersList.Add(randomAnswers);
-            }
-        }
-        else if (randomAswersList.Count == ButtonCount)
-        {
-            setQuestionWithAnswers();
-        }
-    }
-
-    /// <summary>Puts the question on show and its answers on the buttons in the drawn order.</summary>
-    public void setQuestionWithAnswers()
-    {
-        if (CurrentQuestionIndex >= preguntas.Count)
-        {
-            RunOutOfQuestions();
-            return;
-        }
-
-        QuestionAllocated = true;
-        var q = preguntas[CurrentQuestionIndex];
-        SetText(QuestionCaption, q.title);
-        SetText(FotoText, q.image);
-        SetText(QuestionWithImage, q.titleimage);
-        if (Foto is not null)
-        {
-            var name = FotoText?.Text ?? q.image ?? "";
-            Foto.Sprite = name.Length == 0 ? null : Engine.Resources.Sprite(name);
-            if (name.Length > 0 && Foto.Sprite is null)
-            {
-                Engine.Services.Log.Warning($"Question {q.id}: no picture named \"{name}\"");
-            }
-        }
-
-        var optionList = q.OptionList();
-        for (var k = 0; k < ButtonCount; k++)
-        {
-            var position = randomAswersList[k];
-            var label = AnswersBtnText[k];
-
-            // A question with fewer answers than buttons leaves the spare buttons hidden.
-            label.Node.Parent?.SetShown(position < optionList.Count);
-            label.Text = position < optionList.Count ? optionList[position] : "";
+            ShuffleStep();
         }
     }
 
     /// <summary>Judges the tapped answer button by its label.</summary>
     public void getAnswerApproval(Label label)
     {
-        // A tap counts only while a question is really on show and the round is still open; the
-        // buttons keep the last texts during the shuffle and after the deciding answer.
-        if (!QuestionAllocated || CurrentQuestionIndex >= preguntas.Count || Correct + Incorrect >= QuestionsAmount || LastroundGameFinished)
+        // A tap counts only while a question is really on show and the round is still open.
+        if (!QuestionAllocated || LastroundGameFinished || CurrentQuestionIndex >= preguntas.Count)
         {
             return;
         }
 
-        var q = preguntas[CurrentQuestionIndex];
-        var background = label.Node.Parent?.Get<Image>();
-        if (label.Text != q.TrueAnswer)
+        var right = label.Text == preguntas[CurrentQuestionIndex].TrueAnswer;
+        if (!right && ThirdPowerUpUsed)
         {
-            if (ThirdPowerUpUsed)
-            {
-                return;
-            }
-
-            if (background is not null)
-            {
-                background.Colour = IncorrectColor;
-            }
-
-            StopRoutine(LoseTime);
-            timeLeft = QuestionSeconds;
-            Incorrect++;
-            IsIncorrect?.Show();
-            PrincipalScreen?.Show();
-            RevealRightAnswer();
-            EndOfRoundCheck();
             return;
         }
 
-        if (background is not null)
-        {
-            background.Colour = CorrectColor;
-        }
-
-        StopRoutine(LoseTime);
-        timeLeft = QuestionSeconds;
-        Correct++;
-        IsCorrect?.Show();
-        PrincipalScreen?.Show();
-        CorrectAnswerReveal?.Hide();
-        EndOfRoundCheck();
+        CountAnswer(right, right ? IsCorrect : IsIncorrect, label.Node.Parent?.Get<Image>());
     }
 
     /// <summary>The feedback overlay's continue control: on to the next question.</summary>
@@ -243,59 +150,103 @@ public sealed partial class Answers : Component
         IsIncorrect?.Hide();
         IsCorrect?.Hide();
         PrincipalScreen?.Hide();
-        QuestionAllocated = false;
+        CorrectAnswerReveal?.Hide();
         CurrentQuestionIndex++;
-        randomAswersList.Clear();
+        StartShuffle();
         StartRoutine(LoseTime);
         RestoreBtnColor();
         Clock?.Show();
         ClockIcon?.Hide();
-        foreach (var option in options)
-        {
-            option.Node.Parent?.Show();
-        }
+        _hiddenByPowerUp.Clear();
     }
 
-    public void RestoreBtnColor()
+    /// <summary>The way out: asks first, since leaving loses the try.</summary>
+    public void AskToLeave() => LeaveDialog?.Show();
+
+    /// <summary>
+    /// The overall clock ran out. Unless an answer decided the round first, the round is lost on the
+    /// clock's card and no later answer or time-out changes that.
+    /// </summary>
+    public void TimeIsUp(Node? card)
     {
-        foreach (var label in AnswersBtnText)
+        if (LastroundGameFinished)
         {
-            if (label.Node.Parent?.Get<Image>() is { } background)
-            {
-                background.Colour = Colour.White;
-            }
+            return;
         }
+
+        CloseRound();
+        PrincipalScreen?.Hide();
+        LoseRound(card);
     }
 
-    /// <summary>After every counted answer: true when this answer ended the round.</summary>
-    private bool EndOfRoundCheck()
+    /// <summary>
+    /// Counts the question on show as answered, the one way every answer is counted (a tap, a
+    /// time-out, a power-up): the tapped button's colour, the question's clock stopped, the counter,
+    /// the mark on the feedback overlay with the right answer after a wrong one, the sound, and the
+    /// end-of-round check.
+    /// </summary>
+    private void CountAnswer(bool right, Node? mark, Image? tapped = null, Func<Sounds, AudioClip?>? sound = null)
     {
-        if (Correct + Incorrect != QuestionsAmount)
+        if (tapped is not null)
         {
-            return false;
+            tapped.Colour = right ? CorrectColor : IncorrectColor;
         }
 
-        DecideRound();
-        return true;
+        StopQuestionClock();
+        if (right)
+        {
+            Correct++;
+            CorrectAnswerReveal?.Hide();
+        }
+        else
+        {
+            Incorrect++;
+            RevealRightAnswer();
+        }
+
+        mark?.Show();
+        PrincipalScreen?.Show();
+        if (sound is not null)
+        {
+            SoundPlayer.PlayMySound(sound(SoundPlayer));
+        }
+
+        if (Correct + Incorrect == QuestionsAmount)
+        {
+            DecideRound();
+        }
     }
 
-    /// <summary>Won with enough right answers, lost otherwise; either way the countdowns stop.</summary>
+    /// <summary>Won with enough right answers, lost otherwise; the overall clock stops either way.</summary>
     private void DecideRound()
     {
+        CloseRound();
+        RoundTimer.StopWatch = true;
+        PrincipalScreen?.Hide();
         if (Correct >= Target)
         {
-            LastroundGameFinished = true;
-            RoundTimer.StopWatch = true;
             CallLater(WonLastSet, 1.2);
-            PrincipalScreen?.Hide();
         }
         else
         {
             CallLater(TimerCount, 1);
-            PrincipalScreen?.Hide();
-            RoundTimer.StopWatch = true;
         }
+    }
 
+    /// <summary>From the moment the round is decided until its card shows, nothing counts and nothing leaves.</summary>
+    private void CloseRound()
+    {
+        LastroundGameFinished = true;
+        StopQuestionClock();
+        LeaveDialog?.Hide();
+        if (WayOut is not null)
+        {
+            WayOut.Interactable = false;
+        }
+    }
+
+    private void StopQuestionClock()
+    {
         StopRoutine(LoseTime);
         timeLeft = QuestionSeconds;
     }
@@ -324,14 +275,19 @@ public sealed partial class Answers : Component
         sounds.PlayMySound(sounds.CoinSound);
         Global.CurrentPoints++;
         CurrentQuestionIndex = 0;
-        WinScreen?.Show();
+        ShowEndCard(WinScreen);
         LanguagePair.Show(MsgWinEs, MsgWinEn);
         CallLater(GotoMapScreenGlobalMap, 2);
     }
 
-    private void TimerCount()
+    private void TimerCount() => LoseRound(FailScreen);
+
+    /// <summary>
+    /// The one ending of a lost round, by too few right answers or by the clock: the lose sound, and
+    /// the round's fail card 1.2 seconds later (or the round dialog while rounds are left).
+    /// </summary>
+    private void LoseRound(Node? card)
     {
-        PrincipalScreen?.Hide();
         Engine.Services.Log.Info(Global.PatidaIndicator.ToString(CultureInfo.InvariantCulture));
         if (Global.PatidaIndicator == Global.RoundCount)
         {
@@ -341,6 +297,7 @@ public sealed partial class Answers : Component
             }
 
             EndRoundInvoked = true;
+            _failCard = card;
             PlayLostRound();
             CallLater(EndRound, 1.2);
             return;
@@ -355,8 +312,41 @@ public sealed partial class Answers : Component
     {
         alreadyLoose = true;
         Engine.Services.Log.Info("GoToRounds");
-        FailScreen?.Show();
+        ShowEndCard(_failCard);
         Global.PatidaIndicator = 1;
+    }
+
+    /// <summary>Shows an end card with the round's score; its buttons wait a moment before taking presses.</summary>
+    private void ShowEndCard(Node? card)
+    {
+        foreach (var (es, en) in ScoreLines)
+        {
+            es.Text = $"{Correct} de {QuestionsAmount} correctas, {Target} necesarias";
+            en.Text = $"{Correct} of {QuestionsAmount} right, {Target} needed";
+        }
+
+        if (WayOut is not null)
+        {
+            WayOut.Interactable = true;
+        }
+
+        _shownCard = card;
+        SetCardButtons(false);
+        card?.Show();
+        CallLater(SettleCard, CardSettleSeconds);
+    }
+
+    private void SettleCard() => SetCardButtons(true);
+
+    private void SetCardButtons(bool interactable)
+    {
+        foreach (var node in _shownCard?.Descendants() ?? [])
+        {
+            if (node.Get<Button>() is { } button)
+            {
+                button.Interactable = interactable;
+            }
+        }
     }
 
     private void PlayLostRound()
@@ -371,29 +361,43 @@ public sealed partial class Answers : Component
         sounds.PlayMySound(sounds.LostRound);
     }
 
-    private void RevealRightAnswer()
+    /// <summary>The question's countdown: a second off <see cref="timeLeft"/> every second until stopped.</summary>
+    private IEnumerable<Wait> LoseTime()
     {
-        if (CurrentQuestionIndex < preguntas.Count)
+        var ticks = new SecondTicks(Engine.Time);
+        yield return Wait.For(ticks.Next(Engine.Time));
+        while (true)
         {
-            SetText(CorrectAnswerText, preguntas[CurrentQuestionIndex].TrueAnswer);
+            timeLeft--;
+            yield return Wait.For(ticks.Next(Engine.Time));
         }
-
-        CorrectAnswerReveal?.Show();
     }
 
-    private static void Show(Label? label, int value)
+    /// <summary>The counters, written only when one of them changed, so a quiet frame makes no text.</summary>
+    private void ShowCounters()
+    {
+        var counts = (Correct, Incorrect, QuestionsAmount, Target);
+        if (counts == _shownCounts)
+        {
+            return;
+        }
+
+        _shownCounts = counts;
+        if (RemainingQuestions is not null)
+        {
+            RemainingQuestions.Text = $"{Correct + Incorrect} / {QuestionsAmount}";
+        }
+
+        ShowNumber(CorrectText, Correct);
+        ShowNumber(IncorrectText, Incorrect);
+        ShowNumber(TargetText, Target);
+    }
+
+    private static void ShowNumber(Label? label, int value)
     {
         if (label is not null)
         {
             label.Text = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    private static void SetText(Label? label, string? text)
-    {
-        if (label is not null)
-        {
-            label.Text = text ?? "";
         }
     }
 }

@@ -10,8 +10,8 @@ namespace Trivalon.Game.Quiz;
 
 /// <summary>
 /// The quiz screen's overall countdown: 50 seconds shown as a number and a bar, a warning tick on
-/// the last six, a pause while the pop-up dialog is open, and its own fail screen when it runs out.
-/// Every creation of the quiz screen spends one life.
+/// the last six, a pause while the pop-up dialog is open. When it runs out the round is lost on its
+/// own card, through the round's one lost-round ending. Every creation of the quiz screen spends one life.
 /// </summary>
 public sealed class Timer : Component
 {
@@ -25,8 +25,8 @@ public sealed class Timer : Component
     public Node? PopUpDialog;
     public int tCount = StartSeconds;
     public bool StopWatch;
-    public bool alreadyLoose;
-    public bool EndRoundInvoked;
+
+    private SecondTicks? _ticks;
 
     protected override void OnCreate() => Engine.KeepRunningInBackground = true;
 
@@ -34,7 +34,8 @@ public sealed class Timer : Component
     {
         StopWatch = false;
         ShowBar(0);
-        CallLater(TimerCount, 1);
+        _ticks = new SecondTicks(Engine.Time);
+        CallNextTick();
         Global.DecreaseAddLive(false, 1);
     }
 
@@ -74,45 +75,17 @@ public sealed class Timer : Component
                 tCount--;
             }
 
-            CallLater(TimerCount, 1);
+            CallNextTick();
             if (tCount >= 0)
             {
                 return;
             }
         }
 
-        if (alreadyLoose)
-        {
-            return;
-        }
-
-        Engine.Services.Log.Info(Global.PatidaIndicator.ToString(CultureInfo.InvariantCulture));
-        if (Global.PatidaIndicator == Global.RoundCount)
-        {
-            if (EndRoundInvoked)
-            {
-                return;
-            }
-
-            EndRoundInvoked = true;
-            Play(s => s.LostRound);
-            CallLater(EndRound, 1.2);
-            return;
-        }
-
-        tCount = 0;
-        Node.Require<Answers>().ShowRoundIndicatorDialog();
-        Global.PatidaIndicator++;
-        Play(s => s.LostRound);
+        Node.Require<Answers>().TimeIsUp(FailScreen);
     }
 
-    private void EndRound()
-    {
-        Engine.Services.Log.Info("GoToRounds");
-        FailScreen?.Show();
-        Global.PatidaIndicator = 1;
-        alreadyLoose = true;
-    }
+    private void CallNextTick() => CallLater(TimerCount, _ticks!.Next(Engine.Time));
 
     /// <summary>The bar for a count of elapsed seconds; a layout with fewer bars keeps the nearest one.</summary>
     private void ShowBar(int index)

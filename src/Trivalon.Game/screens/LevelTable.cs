@@ -4,27 +4,36 @@ namespace Trivalon.Game.Screens;
 public sealed record LevelTuning(int Map, int Level, int FirstId, int LastId, int QuestionsAmount, int Target, int CoinsWin, int TimeLeft);
 
 /// <summary>
-/// Every level of the three maps. Each level draws on its own twelve questions of the bank (ten to
-/// count at most, two to spare); later maps ask more answers, want more of them right, and pay more.
+/// Every level of the four maps. Each map asks one answer more a round than the one before and wants
+/// one more of them right; each level draws on its own run of the bank's ids, its answers plus two to
+/// spare, so the levels one after another use every question of the bank exactly once.
 /// </summary>
 public static class LevelTable
 {
-    public const int Maps = 3;
+    public const int Maps = 4;
     public const int LevelsPerMap = 10;
-    public const int QuestionsPerLevel = 12;
 
-    public static IReadOnlyList<LevelTuning> All { get; } =
-        [.. Enumerable.Range(1, Maps).SelectMany(map => Enumerable.Range(1, LevelsPerMap).Select(level => Tune(map, level)))];
+    /// <summary>Questions a level holds beyond the answers a round counts, for skips.</summary>
+    public const int Spares = 2;
 
-    private static LevelTuning Tune(int map, int level)
+    public static IReadOnlyList<LevelTuning> All { get; } = Build();
+
+    private static LevelTuning[] Build()
     {
-        var first = ((((map - 1) * LevelsPerMap) + (level - 1)) * QuestionsPerLevel) + 1;
-        var (amount, target) = map switch
+        var levels = new List<LevelTuning>();
+        var first = 1;
+        for (var map = 1; map <= Maps; map++)
         {
-            1 => (6, level <= 5 ? 4 : 5),
-            2 => (8, level <= 5 ? 5 : 6),
-            _ => (10, level <= 5 ? 7 : 8),
-        };
-        return new LevelTuning(map, level, first, first + QuestionsPerLevel - 1, amount, target, CoinsWin: 1 + (2 * map), TimeLeft: 10);
+            var amount = 5 + map;
+            var target = 3 + map;
+            for (var level = 1; level <= LevelsPerMap; level++)
+            {
+                var last = first + amount + Spares - 1;
+                levels.Add(new LevelTuning(map, level, first, last, amount, target, CoinsWin: 1 + (2 * map), TimeLeft: 10));
+                first = last + 1;
+            }
+        }
+
+        return [.. levels];
     }
 }

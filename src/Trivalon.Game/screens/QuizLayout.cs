@@ -46,6 +46,7 @@ public static class QuizLayout
             answers, ("¡Se acabó el tiempo!", "Time's up!"));
         timer.FailScreen = timeUp;
         answers.RoundDialog = RoundDialog(round);
+        LeaveDialog(round, answers);
 
         round.Add(answers);
         round.Add(timer);
@@ -61,10 +62,12 @@ public static class QuizLayout
         var back = Ui.Button(bar, "Back", 10, 10, 130, 60, Theme.Primary, size: Theme.Small);
         back.IsBack = true;
         Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
-        back.Bind(nameof(Answers.GoToMap), answers.GoToMap);
+        back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
+        answers.WayOut = back;
         Ui.TextPair(bar, "LevelTitle", $"Nivel {tuning.Map}-{tuning.Level}", $"Level {tuning.Map}-{tuning.Level}",
             150, 6, 230, 68, Theme.Heading, Theme.Paper, bold: true);
-        answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 12, 108, 56);
+        answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 6, 108, 46);
+        Ui.TextPair(bar, "TargetCaption", "Meta", "Goal", 390, 52, 108, 24, Theme.Small, Theme.Gold, bold: true);
     }
 
     private static void Countdowns(Node round, ResourceLibrary resources, Answers answers, Timer timer)
@@ -80,10 +83,11 @@ public static class QuizLayout
         answers.Clock = clock;
         answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 120, 120, 60, Theme.Ink, bold: true);
 
-        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 184, 80, 60, alpha: 0.18f);
-        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 110, 184, 80, 60, alpha: 0.18f);
-        var progress = Ui.Panel(round, "Progress", 352, 184, 164, 60, Theme.Paper.WithAlpha(0.18f), radius: 30);
-        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 164, 60, Theme.Body, Theme.Paper, bold: true);
+        // Stacked beside the clock, each wide enough for a two-digit count clear of its icon.
+        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 156, 150, 54, alpha: 0.18f);
+        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 218, 150, 54, alpha: 0.18f);
+        var progress = Ui.Panel(round, "Progress", 366, 184, 150, 60, Theme.Paper.WithAlpha(0.18f), radius: 30);
+        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 60, Theme.Body, Theme.Paper, bold: true);
     }
 
     private static void QuestionCard(Node round, Answers answers)
@@ -154,30 +158,53 @@ public static class QuizLayout
     private static Node WinScreen(Node round, ResourceLibrary resources, Answers answers, LevelTuning tuning)
     {
         var win = Ui.Layer(round, "WinScreen");
-        var card = Ui.Card(win, "Card", 40, 270, 460, 400);
+        var card = Ui.Card(win, "Card", 40, 250, 460, 440);
         Ui.Picture(card, "Trophy", resources.Sprite("IconTrophy"), 166, 24, 128, 128);
         (answers.MsgWinEs, answers.MsgWinEn) = Ui.TextPair(card, "Msg", "¡Nivel superado!", "Level complete!", 20, 164, 420, 70, Theme.Title, Theme.Right, bold: true);
-        Ui.Pill(card, "Prize", resources.Sprite("IconCoin"), 150, 260, 160, 70, Theme.Heading, Theme.Ink).Text = $"+{tuning.CoinsWin}";
+        ScoreLine(card, 240, answers);
+        Ui.Pill(card, "Prize", resources.Sprite("IconCoin"), 150, 320, 160, 70, Theme.Heading, Theme.Ink).Text = $"+{tuning.CoinsWin}";
         return win;
     }
 
-    /// <summary>A fail screen: its message in both languages and the ways on (play again, back to the map).</summary>
+    /// <summary>
+    /// A fail screen: its message in both languages, the score, and the ways on (play again, the
+    /// default; back to the map). Its buttons sit below where the feedback card's "Continue" stood,
+    /// so a tap meant for that button finds none of them.
+    /// </summary>
     private static (Node Layer, Node MessageEs, Node MessageEn) EndScreen(Node round, string name, Sprite? icon, Answers answers,
         (string Es, string En) message)
     {
         var layer = Ui.Layer(round, name);
-        var card = Ui.Card(layer, "Card", 40, 250, 460, 460);
+        var card = Ui.Card(layer, "Card", 40, 250, 460, 540);
         Ui.Picture(card, "Icon", icon, 180, 24, 100, 100);
-        var (messageEs, messageEn) = Ui.TextPair(card, "Msg", message.Es, message.En, 20, 134, 420, 110, Theme.Title, Theme.Ink, bold: true);
+        var (messageEs, messageEn) = Ui.TextPair(card, "Msg", message.Es, message.En, 20, 134, 420, 100, Theme.Title, Theme.Ink, bold: true);
+        ScoreLine(card, 240, answers);
 
-        var again = Ui.Button(card, "Restart", 60, 262, 340, 76, Theme.Right);
+        var again = Ui.Button(card, "Restart", 60, 350, 340, 76, Theme.Right);
+        again.Hotkey = Key.Enter;
         Ui.Caption(again, "Jugar otra vez", "Play again");
         again.Bind(nameof(Answers.Restart), answers.Restart);
-        var map = Ui.Button(card, "GoToMap", 60, 356, 340, 76, Theme.Primary);
+        var map = Ui.Button(card, "GoToMap", 60, 440, 340, 76, Theme.Primary);
         map.IsBack = true;
         Ui.Caption(map, "Volver al mapa", "Back to the map");
         map.Bind(nameof(Answers.GoToMap), answers.GoToMap);
         return (layer, messageEs, messageEn);
+    }
+
+    private static void ScoreLine(Node card, float y, Answers answers)
+    {
+        var (es, en) = Ui.TextPair(card, "Score", "", "", 20, y, 420, 50, Theme.Body, Theme.SoftInk, bold: true);
+        answers.ScoreLines.Add((es.Get<Label>()!, en.Get<Label>()!));
+    }
+
+    /// <summary>Asked before leaving a round on its way: the try, and the life it took, are lost.</summary>
+    private static void LeaveDialog(Node round, Answers answers)
+    {
+        var dialog = Dialog.Build(round, "LeaveDialog", ("¿Salir del nivel?", "Leave the level?"),
+            ("Si sales ahora, se pierde este intento.", "If you leave now, the try is lost."), height: 340);
+        dialog.AddButton("Stay", ("Seguir", "Play on"), Theme.Primary, "Close", dialog.Layer.Hide).Hotkey = Key.Enter;
+        dialog.AddButton("Leave", ("Salir", "Leave"), Theme.Wrong, nameof(Answers.GoToMap), answers.GoToMap);
+        answers.LeaveDialog = dialog.Layer;
     }
 
     private static Node RoundDialog(Node round)

@@ -1,5 +1,6 @@
 using Trivalon.Engine.Testing;
 using Trivalon.Game.Map;
+using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Map;
@@ -79,17 +80,18 @@ public sealed class MapLoaderTests
     [Fact]
     public void A_saved_map_with_no_screen_records_the_last_map_with_all_its_levels()
     {
-        using var host = StartWith(Save(4, 1));
-        host.Engine.LoadScreen("Map3");
-        Assert.Equal("Map3", host.ScreenName);
+        var last = $"Map{LevelTable.Maps}";
+        using var host = StartWith(Save(LevelTable.Maps + 1, 1));
+        host.Engine.LoadScreen(last);
+        Assert.Equal(last, host.ScreenName);
         Assert.Contains("Last Map Reached", host.Log.Warnings);
         var state = XmlFile.FirstChildOfRoot(XmlFile.Parse(host.Files.ReadAllText("juego.xml")));
-        Assert.Equal(("3", "10"), (XmlFile.Attribute(state, "map"), XmlFile.Attribute(state, "level")));
+        Assert.Equal(($"{LevelTable.Maps}", "10"), (XmlFile.Attribute(state, "map"), XmlFile.Attribute(state, "level")));
         Assert.False(Locks(host)[0]);
         Assert.True(Locks(host)[1]);
 
         host.Engine.LoadScreen("Map1");
-        Assert.Equal("Map3", host.ScreenName);
+        Assert.Equal(last, host.ScreenName);
         Assert.All(Locks(host), locked => Assert.False(locked));
     }
 

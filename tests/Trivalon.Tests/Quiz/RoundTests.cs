@@ -3,23 +3,12 @@ using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
+using static Trivalon.Tests.Quiz.QuizPlay;
 
 namespace Trivalon.Tests.Quiz;
 
 public sealed class RoundTests
 {
-    private static Answers Round(TestHost host) => host.Node("Round").Require<Answers>();
-
-    /// <summary>Waits for the question to be on the buttons and taps the right (or a wrong) answer.</summary>
-    private static void Answer(TestHost host, bool right)
-    {
-        var answers = Round(host);
-        Assert.True(host.RunUntil(() => answers.QuestionAllocated, 2));
-        var truth = answers.preguntas[answers.CurrentQuestionIndex].TrueAnswer;
-        var index = Array.FindIndex(answers.AnswersBtnText, l => (l.Text == truth) == right);
-        Assert.True(host.Press($"Round/Answers/Answer{index + 1}"));
-    }
-
     [Fact]
     public void A_new_player_wins_level_one_and_comes_back_to_the_map_with_level_two_open()
     {
@@ -90,64 +79,10 @@ public sealed class RoundTests
         Assert.Equal(before, host.Files.ReadAllText("juego.xml"));
         Assert.Equal("Level1-1", host.ScreenName);
 
+        host.Advance(Answers.CardSettleSeconds);
         Assert.True(host.Press("Round/FailScreen/Card/Restart"));
         Assert.Equal("Level1-1", host.ScreenName);
         Assert.Contains($"lives=\"{Global.Lives}\"", host.Files.ReadAllText("juego.xml"));
-    }
-
-    [Fact]
-    public void The_overall_countdown_runs_out_on_its_own_fail_screen_with_six_warning_ticks()
-    {
-        using var host = InLevel();
-        var opened = host.Engine.Time;
-        Assert.True(host.RunUntil(() => host.IsShown("Round/TimeUpScreen"), 60));
-        Assert.InRange(host.Engine.Time - opened, 51 + 1.2 - 0.05, 51 + 1.2 + 0.05);
-        Assert.Contains("GoToRounds", host.Log.Lines);
-        var ticks = host.Audio.Played.Where(p => p.Clip == "Timer").Select(p => p.Time - opened).ToList();
-        Assert.Equal(6, ticks.Count);
-        Assert.InRange(ticks[0], 45.9, 46.1);
-        Assert.Equal("0", host.Label("Round/Overall/Time"));
-        Assert.Contains("LostRound", host.Audio.Clips);
-    }
-
-    [Fact]
-    public void An_open_pop_up_holds_the_overall_count()
-    {
-        using var host = InLevel();
-        var timer = host.Node("Round").Require<Timer>();
-        var popUp = host.Screen.Root.AddChild("PopUp");
-        timer.PopUpDialog = popUp;
-        host.Advance(5.5);
-        var held = timer.tCount;
-        host.Advance(30);
-        Assert.Equal(held, timer.tCount);
-        popUp.Hide();
-        host.Advance(2);
-        Assert.Equal(held - 2, timer.tCount);
-    }
-
-    [Fact]
-    public void An_unanswered_question_times_out_as_a_wrong_answer_and_shows_the_right_one()
-    {
-        using var host = InLevel();
-        var answers = Round(host);
-        var seen = new List<string>();
-        Assert.True(host.RunUntil(() =>
-        {
-            var shown = host.Label("Round/Clock/Seconds");
-            if (seen.Count == 0 || seen[^1] != shown)
-            {
-                seen.Add(shown);
-            }
-
-            return answers.Incorrect == 1;
-        }, 12));
-        Assert.Equal(["10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0"], seen);
-        host.Frames(1);
-        Assert.Equal("10", host.Label("Round/Clock/Seconds"));
-        Assert.True(host.IsShown("Round/Feedback/Card/ClockIcon"));
-        Assert.Equal(answers.preguntas[0].TrueAnswer, host.Label("Round/Feedback/Card/RightAnswer/Answer"));
-        Assert.True(host.IsShown("Round/Feedback/Card/RightAnswer"));
     }
 
     [Fact]
@@ -155,6 +90,8 @@ public sealed class RoundTests
     {
         using var host = InLevel();
         var answers = Round(host);
+        // The same question is drawn again and again, longer than the round's own clock would allow.
+        host.Node("Round").Require<Timer>().StopWatch = true;
         var counts = new int[4, 4];
         const int questions = 400;
         for (var n = 0; n < questions; n++)
@@ -168,7 +105,8 @@ public sealed class RoundTests
                 counts[options.IndexOf(shown[k]), k]++;
             }
 
-            // Put the same question up again with a fresh permutation.
+            // Put the same question up again with a fresh permutation, before its clock runs out.
+            answers.timeLeft = Answers.QuestionSeconds;
             answers.QuestionAllocated = false;
             answers.randomAswersList.Clear();
         }
@@ -221,11 +159,13 @@ public sealed class RoundTests
         Assert.False(host.IsShown("Round/Feedback"));
     }
 
-    [Fact]
-    public void A_round_whose_questions_run_out_is_decided_instead_of_waiting()
+    [Theory]
+    [InlineData("<bank lastAnswered=\"0\"></bank>")]
+    [InlineData("<bank lastAnswered=\"0\"><q id=\"1\"")]
+    public void A_round_whose_questions_run_out_is_decided_instead_of_waiting(string bank)
     {
         using var host = GameHost.OnFirstMap();
-        host.Files.WriteAllText("QuestionsEn.xml", "<bank lastAnswered=\"0\"></bank>");
+        host.Files.WriteAllText("QuestionsEn.xml", bank);
         Assert.True(host.Press("LevelContent1/Level1"));
         Assert.True(host.RunUntil(() => host.IsShown("Round/FailScreen"), 5));
         Assert.Contains(host.Log.Warnings, l => l.StartsWith("Out of questions", StringComparison.Ordinal));

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Trivalon.Engine.Input;
+using Trivalon.Engine.Testing;
+using Trivalon.Game.Quiz;
+using Trivalon.Game.State;
+using static Trivalon.Tests.Quiz.QuizPlay;
+
+namespace Trivalon.Tests.Quiz;
+
+/// <summary>How a round ends: the first outcome holds, its card shows it, and nothing lost in between.</summary>
+public sealed class RoundOutcomeTests
+{
+    /// <summary>Answers questions right, each after a wait, pressing Continue at once after each.</summary>
+    private static void AnswerRightAfter(TestHost host, int questions, double wait)
+    {
+        for (var i = 0; i < questions; i++)
+        {
+            WaitForQuestion(host);
+            host.Advance(wait);
+            Assert.True(host.Press(ButtonFor(host, right: true)));
+            Assert.True(host.Press("Round/Feedback/Card/Continue"));
+        }
+    }
+
+    private static int Loads(TestHost host, string screen) => host.Log.Lines.Count(l => l == $"Screen loaded: {screen}");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_the_clock_has_run_out_no_answer_or_time_out_wins_the_level_and_nothing_leaves_before_its_card(bool tapAfterTheClock)
+    {
+        using var host = Open();
+        var coins = Global.Coins;
+        var saved = host.Files.ReadAllText("juego.xml");
+        // Five right of six (four win) slowly enough that the sixth is still open when the clock ends.
+        AnswerRightAfter(host, 5, 8.5);
+        WaitForQuestion(host);
+        Assert.True(host.RunUntil(() => Clock(host).tCount < 0, 10));
+        Assert.False(host.Press("Round/TopBar/Back"));
+        if (tapAfterTheClock)
+        {
+            host.Press(ButtonFor(host, right: true));
+        }
+
+        // Past the sixth question's own time-out and past when a win would have gone to the map.
+        host.Advance(8);
+        Assert.True(host.IsShown("Round/TimeUpScreen"));
+        Assert.False(host.IsShown("Round/WinScreen"));
+        Assert.Equal((5, 0), (Round(host).Correct, Round(host).Incorrect));
+        Assert.Equal("Level1-1", host.ScreenName);
+        Assert.Equal(coins, Global.Coins);
+        Assert.Equal(saved, host.Files.ReadAllText("juego.xml"));
+    }
+
+    [Theory]
+    [InlineData(true, "Round/WinScreen")]
+    [InlineData(false, "Round/FailScreen")]
+    public void A_round_decided_a_moment_before_the_clock_ends_keeps_its_outcome(bool won, string card)
+    {
+        using var host = Open();
+        var opened = host.Engine.Time;
+        for (var i = 0; i < 5; i++)
+        {
+            WaitForQuestion(host);
+            host.Advance(8.5);
+            Assert.True(host.Press(ButtonFor(host, right: won || i < 2)));
+            Assert.True(host.Press("Round/Feedback/Card/Continue"));
+        }
+
+        WaitForQuestion(host);
+        host.Advance(opened + 50.5 - host.Engine.Time);
+        Assert.True(host.Press(ButtonFor(host, right: won)));
+        Assert.True(host.RunUntil(() => host.IsShown(card), 3));
+        host.Advance(1);
+        Assert.False(host.IsShown("Round/TimeUpScreen"));
+    }
+
+    [Fact]
+    public void Between_the_deciding_answer_and_its_card_the_way_out_is_shut()
+    {
+        using var host = Open();
+        AnswerRightAfter(host, 5, 0.5);
+        Answer(host, right: true);
+        Assert.False(host.Press("Round/TopBar/Back"));
+        host.Key(Key.Escape);
+        Assert.False(host.IsShown("Round/LeaveDialog"));
+        Assert.Equal("Level1-1", host.ScreenName);
+
+        Assert.True(host.RunUntil(() => host.ScreenName == "Map1", 5));
+        Assert.Equal(2, Global.XMLStoredLevelNum);
+    }
+
+    [Fact]
+    public void A_time_out_that_decides_the_round_closes_the_leave_dialog_and_the_win_is_kept()
+    {
+        using var host = Open();
+        AnswerRightAfter(host, 5, 0.5);
+        WaitForQuestion(host);
+        Assert.True(host.Press("Round/TopBar/Back"));
+        Assert.True(host.IsShown("Round/LeaveDialog"));
+
+        // The sixth question times out under the dialog: five right of six still win.
+        Assert.True(host.RunUntil(() => Round(host).Incorrect == 1, 11));
+        Assert.False(host.IsShown("Round/LeaveDialog"));
+        Assert.False(host.Press("Round/LeaveDialog/Card/Leave"));
+        Assert.True(host.RunUntil(() => host.ScreenName == "Map1", 5));
+        Assert.Equal(2, Global.XMLStoredLevelNum);
+    }
+
+    [Fact]
+    public void A_late_tap_or_Enter_meant_for_Continue_does_not_restart_the_level_when_the_clock_card_replaces_it()
+    {
+        using var host = Open();
+        AnswerRightAfter(host, 4, 9);
+        Answer(host, right: true);
+        var next = host.Node("Round/Feedback/Card/Continue");
+        var continueSpot = next.CanvasPosition + (next.Size / 2f);
+        Assert.True(host.RunUntil(() => host.IsShown("Round/TimeUpScreen"), 20));
+        var loads = Loads(host, "Level1-1");
+        var lives = Global.Lives;
+
+        Click(host, continueSpot);
+        host.Key(Key.Enter);
+        host.Frames(1);
+        Assert.Equal(loads, Loads(host, "Level1-1"));
+        Assert.Equal(lives, Global.Lives);
+
+        // Once the card has settled, Enter presses its default button: play again.
+        host.Advance(Answers.CardSettleSeconds);
+        host.Key(Key.Enter);
+        Assert.Equal(loads + 1, Loads(host, "Level1-1"));
+    }
+
+    private static void Click(TestHost host, Vector2 at)
+    {
+        host.Engine.Input.PointerMoved(at);
+        host.Engine.Input.PointerDown();
+        host.Engine.Input.PointerUp();
+    }
+
+    public static TheoryData<string, int, string, string> Scores => new()
+    {
+        { "En", 6, "Round/WinScreen/Card/ScoreEn", "6 of 6 right, 4 needed" },
+        { "Es", 1, "Round/FailScreen/Card/ScoreEs", "1 de 6 correctas, 4 necesarias" },
+        { "En", 0, "Round/TimeUpScreen/Card/ScoreEn", "0 of 6 right, 4 needed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scores))]
+    public void The_end_cards_show_the_score_against_the_goal(string language, int right, string scorePath, string expected)
+    {
+        using var host = Open(language: language);
+        var answers = Round(host);
+        if (right > 0)
+        {
+            for (var i = 0; i < answers.QuestionsAmount; i++)
+            {
+                Answer(host, right: i < right);
+                if (i + 1 < answers.QuestionsAmount)
+                {
+                    host.Key(Key.Enter);
+                }
+            }
+        }
+
+        var card = scorePath[..scorePath.IndexOf("/Card", StringComparison.Ordinal)];
+        Assert.True(host.RunUntil(() => host.IsShown(card), 60));
+        Assert.True(host.IsShown(scorePath));
+        Assert.Equal(expected, host.Label(scorePath));
+    }
+
+    [Fact]
+    public void Esc_asks_before_leaving_and_leaving_takes_the_player_to_the_map()
+    {
+        using var host = Open();
+        WaitForQuestion(host);
+        Assert.True(host.IsShown("Round/TopBar/TargetCaptionEn"));
+        Assert.Equal("Goal", host.Label("Round/TopBar/TargetCaptionEn"));
+
+        host.Key(Key.Escape);
+        Assert.True(host.IsShown("Round/LeaveDialog"));
+        Assert.Equal("If you leave now, the try is lost.", host.Label("Round/LeaveDialog/Card/BodyEn"));
+        host.Key(Key.Escape);
+        Assert.False(host.IsShown("Round/LeaveDialog"));
+        host.Key(Key.Escape);
+        host.Key(Key.Enter);
+        Assert.False(host.IsShown("Round/LeaveDialog"));
+        Assert.Equal("Level1-1", host.ScreenName);
+
+        Assert.True(host.Press("Round/TopBar/Back"));
+        Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
+        Assert.Equal("Map1", host.ScreenName);
+    }
+}
