@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 
@@ -12,7 +13,9 @@ public abstract class CountDisplay : Component
     protected abstract Label? Target { get; }
     protected abstract int Count { get; }
 
+    /// <summary>What the label says: the count in decimal, unless a display adds to it.</summary>
+    protected virtual string Text => Count.ToString(CultureInfo.InvariantCulture);
+
     protected override void OnFrame() =>
-        (Target ?? throw new InvalidOperationException($"{GetType().Name} has no label.")).Text =
-        Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (Target ?? throw new InvalidOperationException($"{GetType().Name} has no label.")).Text = Text;
 }

@@ -9,7 +9,7 @@ public sealed record LevelTuning(int Map, int Level, int FirstId, int LastId, in
 /// </summary>
 public static class LevelTable
 {
-    public const int Maps = 3;
+    public const int Maps = 4;
     public const int LevelsPerMap = 10;
     public const int QuestionsPerLevel = 12;
 
