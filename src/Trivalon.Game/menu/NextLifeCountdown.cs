@@ -14,7 +14,10 @@ public sealed class NextLifeCountdown : Component
 
     private string _shown = "";
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Refresh();
+
+    /// <summary>Brings the message up to date at once, as the dialog opens, and then every frame.</summary>
+    public void Refresh()
     {
         LifeClock.GiveBack();
         if (LifeClock.CanPlay)

@@ -33,6 +33,7 @@ public static class LivesDialog
         }
 
         dialog.Layer.Show();
+        dialog.Layer.Get<NextLifeCountdown>()?.Refresh();
         return true;
     }
 }
