@@ -32,7 +32,7 @@ public sealed class LevelLook : Component
         if (Ring is not null)
         {
             Ring.Node.SetShown(newest);
-            Ring.BorderColour = Ring.BorderColour.WithAlpha(0.55f + (0.45f * MathF.Sin((float)Engine.Time * 4f)));
+            Ring.BorderColour = Ring.BorderColour.WithAlpha(0.7f + (0.3f * MathF.Sin((float)Engine.Time * 4f)));
         }
     }
 }

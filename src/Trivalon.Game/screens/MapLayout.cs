@@ -25,6 +25,9 @@ public static class MapLayout
 
     private const float ButtonSize = 96;
 
+    // About how far apart the stepping stones of the path lie.
+    private const float StoneStep = 30;
+
     // The notices fill the band between the header and the highest level button.
     private const float NoticeX = 16, NoticeY = 124, NoticeWidth = 508, NoticeHeight = 120;
 
@@ -131,11 +134,15 @@ public static class MapLayout
             var from = Path[i] + new Vector2(ButtonSize / 2);
             var to = Path[i + 1] + new Vector2(ButtonSize / 2);
             var stretch = Ui.Group(path, $"Stretch{i + 1}");
-            var stones = new Image[4];
-            for (var s = 1; s <= stones.Length; s++)
+            // The stones fill the open ground between the two buttons, one every StoneStep or so,
+            // so none hides under a button (it would show through a locked one).
+            var rim = (ButtonSize / 2) + 4;
+            var gap = Vector2.Distance(from, to) - (2 * rim);
+            var stones = new Image[Math.Max(1, (int)(gap / StoneStep))];
+            for (var s = 0; s < stones.Length; s++)
             {
-                var at = Vector2.Lerp(from, to, s / 5f);
-                stones[s - 1] = Ui.Panel(stretch, $"Stone{s}", at.X - 9, at.Y - 9, 18, 18, StoneOpen, radius: 9).Require<Image>();
+                var at = Vector2.Lerp(from, to, (rim + (gap * (s + 0.5f) / stones.Length)) / Vector2.Distance(from, to));
+                stones[s] = Ui.Panel(stretch, $"Stone{s + 1}", at.X - 9, at.Y - 9, 18, 18, StoneOpen, radius: 9).Require<Image>();
             }
 
             stretch.Add(new PathStretch { To = levels[i + 1], Stones = stones, Open = StoneOpen, Closed = StoneLocked });

@@ -139,7 +139,7 @@ public sealed class MapProgressTests
             }
         }
 
-        Colour Stone(int to) => host.Node($"Path/Stretch{to - 1}/Stone2").Require<Image>().Colour;
+        Colour Stone(int to) => host.Node($"Path/Stretch{to - 1}/Stone1").Require<Image>().Colour;
         Assert.Equal(Stone(2), Stone(4));
         Assert.True(Stone(5).A < Stone(4).A / 2);
         Assert.Equal(Stone(5), Stone(10));

@@ -342,9 +342,10 @@ public static class BackgroundSprites
             canvas.FillCircle(x, y, 0.5f + (random.NextSingle() * random.NextSingle() * 1.3f), Colour.White.WithAlpha((0.3f + (random.NextSingle() * 0.6f)) * (1f - (y / Height))));
         }
 
-        canvas.FillGlow(52, 58, 40, C("#dfe6ff").WithAlpha(0.3f), 6);
-        canvas.FillDisc(52, 58, 17, C("#f4f1dc"));
-        canvas.FillDisc(60, 53, 15, C("#0b0d2c"));
+        // The moon sits below the map's header bar, clear of the level buttons.
+        canvas.FillGlow(226, 86, 36, C("#dfe6ff").WithAlpha(0.3f), 6);
+        canvas.FillDisc(226, 86, 15, C("#f4f1dc"));
+        canvas.FillDisc(233, 81, 13, C("#0e0f33"));
 
         // The glow the lava throws on the smoke above the crater.
         canvas.FillGlow(176, 206, 90, C("#ff5a1f").WithAlpha(0.35f), 8);
