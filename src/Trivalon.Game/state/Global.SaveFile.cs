@@ -24,7 +24,7 @@ public static partial class Global
 
             if (passMap)
             {
-                XmlFile.Set(state, "map", XmlFile.IntAttribute(state, "map") + 1);
+                XmlFile.Set(state, "map", Within((long)XmlFile.IntAttribute(state, "map") + 1, int.MinValue, int.MaxValue));
                 XmlFile.Set(state, "level", 1);
                 isLastLevelnMap = false;
             }
@@ -96,7 +96,10 @@ public static partial class Global
     /// <summary>A sum worked out in 64 bits, brought within its bounds before it becomes a count again.</summary>
     private static int Within(long value, int floor, int cap) => (int)Math.Clamp(value, floor, cap);
 
-    /// <summary>Replaces the count (add true) or subtracts from it with no bound; the record reads it back after the save.</summary>
+    /// <summary>
+    /// Replaces the count (add true) or subtracts from it with no bound but the 32-bit range; the
+    /// record reads it back after the save.
+    /// </summary>
     private static int ReplaceOrSubtract(string attribute, bool add, int value)
     {
         var state = Rewrite(state =>

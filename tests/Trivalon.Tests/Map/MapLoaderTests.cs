@@ -80,6 +80,16 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
+    public void A_saved_map_below_the_first_keeps_the_player_on_the_map_shown()
+    {
+        using var host = StartWith(SaveText.Of(0, 3));
+        host.Engine.LoadScreen("Map2");
+        Assert.Equal(("Map2", 2), (host.ScreenName, Global.MapNum));
+        Assert.Contains(host.Log.Warnings, l => l.Contains("saved map 0", StringComparison.Ordinal));
+        Assert.False(Locks(host)[2]);
+    }
+
+    [Fact]
     public void A_save_written_under_other_regional_settings_still_loads()
     {
         using var host = GameHost.OnFirstMap();
