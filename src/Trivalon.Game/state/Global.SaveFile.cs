@@ -4,7 +4,7 @@ namespace Trivalon.Game.State;
 
 /// <summary>
 /// The nine operations that change the save file. Each one reads the whole file, changes attributes
-/// of the state element (the root's first child), saves the whole file atomically and, for most of
+/// of the state element (the one the map screens load), saves the whole file atomically and, for most of
 /// them, updates the record. A failure ends the operation where it happens: the file keeps its old
 /// content because the save is always the last step that touches it.
 /// </summary>
@@ -111,7 +111,7 @@ public static partial class Global
     private static XmlElement Rewrite(Action<XmlElement> change)
     {
         var document = XmlFile.Parse(Platform.Files.ReadAllText(SaveFileName));
-        var state = XmlFile.FirstChildOfRoot(document);
+        var state = SavedState.Find(document) ?? XmlFile.FirstChildOfRoot(document);
         change(state);
         Platform.Files.WriteAllText(SaveFileName, XmlFile.Format(document));
         return state;

@@ -161,16 +161,19 @@ public abstract class MapLoader : Component
         var log = Engine.Services.Log;
         try
         {
-            var state = XmlFile.Elements(XmlFile.Root(XmlFile.Parse(data)))
-                .Select(element => SavedState.Read(element, log))
-                .FirstOrDefault(read => read is not null);
-            if (state is null)
+            var document = XmlFile.Parse(data);
+            if (SavedState.Find(document) is not { } state)
             {
                 log.Warning("The save file could not be read: no state element with every value");
                 return false;
             }
 
-            state.Apply();
+            if (state != XmlFile.FirstChildOfRoot(document))
+            {
+                log.Warning($"The save file's first state element could not be read; loaded <{state.Name}> after it");
+            }
+
+            SavedState.Read(state, log).Apply();
             return true;
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)

@@ -91,9 +91,9 @@ public static class XmlFile
 
     /// <summary>A signed 32-bit decimal, as .NET reads one in the invariant culture (spaces around it allowed).</summary>
     public static int ParseInt(string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
-            ? value
-            : throw new FormatException($"\"{text}\" is not a whole number.");
+        IsInt(text, out var value) ? value : throw new FormatException($"\"{text}\" is not a whole number.");
+
+    public static bool IsInt(string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -42,6 +42,18 @@ public sealed class SaveRepairTests
         Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
     }
 
+    [Fact]
+    public void Behind_a_broken_copy_the_readable_state_element_is_the_one_loaded_and_saved_to()
+    {
+        using var host = OnMap("<juego><partida map=\"1\" />" + SaveText.StateElement(3, 4, lives: 5, coins: 200) + "</juego>");
+        Assert.Contains(host.Log.Warnings, l => l.Contains("first state element could not be read", StringComparison.Ordinal));
+        Global.AddReduceCoins(true, 1);
+        Global.SaveXMLPartidaActual(4, false);
+        var saved = host.Files.ReadAllText("juego.xml");
+        Assert.StartsWith("<juego>\n  <partida map=\"1\" />", saved);
+        Assert.Contains("level=\"5\" lives=\"5\" coins=\"201\"", saved);
+    }
+
     [Theory]
     [InlineData("this is not xml")]
     [InlineData("<juego />")]
