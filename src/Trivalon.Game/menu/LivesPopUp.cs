@@ -12,8 +12,11 @@ public sealed class LivesPopUp : CountDisplay
     protected override Label? Target => Lives;
     protected override int Count => Global.Lives;
 
+    // The wait is at most ten minutes, so count and seconds never mix.
+    protected override long Shown => (Count * 1_000_000L) + (Wait is { } wait ? (long)Math.Ceiling(wait.TotalSeconds) : -1);
+
     protected override string Text =>
-        new LifeClock(Global.liveDate, Engine.Services.Clock.Now, Count).UntilNext is { } wait
-            ? string.Create(CultureInfo.InvariantCulture, $"{Count} · {LifeClock.Format(wait)}")
-            : base.Text;
+        Wait is { } wait ? string.Create(CultureInfo.InvariantCulture, $"{Count} · {LifeClock.Format(wait)}") : base.Text;
+
+    private TimeSpan? Wait => new LifeClock(Global.liveDate, Engine.Services.Clock.Now, Count).UntilNext;
 }
