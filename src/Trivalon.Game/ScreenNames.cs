@@ -13,9 +13,18 @@ public static class ScreenNames
     public const string EnterEmail = "EnterEmail";
     public const string GameType = "GameType";
     public const string FBFriendsList = "FBFriendsList";
+    public const string Ending = "Ending";
 
     /// <summary>"Map" and the map number in plain decimal: "Map1", "Map10".</summary>
     public static string MapScreen(int map) => "Map" + map.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The map number a map screen's name carries ("Map3" is 3); none for any other screen.</summary>
+    public static int? MapNumber(string screenName) =>
+        screenName.StartsWith("Map", StringComparison.Ordinal) &&
+        int.TryParse(screenName.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out var map) &&
+        MapScreen(map) == screenName
+            ? map
+            : null;
 
     /// <summary>The quiz screen of a level: "Level" + map + "-" + level, such as "Level1-1".</summary>
     public static string LevelScreen(int map, int level) => string.Create(CultureInfo.InvariantCulture, $"Level{map}-{level}");

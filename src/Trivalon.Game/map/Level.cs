@@ -1,10 +1,17 @@
+using System.Xml;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.Questions;
+using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Map;
 
-/// <summary>A level button on a map: usable only while unlocked; pressing it opens the level's quiz screen.</summary>
+/// <summary>
+/// A level button on a map: usable only while unlocked. Pressing it opens the level's quiz screen,
+/// unless the questions of the player's language cannot be read or no life is left: then the level
+/// does not start and the map says why.
+/// </summary>
 public sealed class Level : Component
 {
     public const string Tag = "Level";
@@ -13,16 +20,49 @@ public sealed class Level : Component
     public string? NombreDelNivel;
     public bool Locked = true;
     public bool isLastLevelinMap;
-    public Node? Cargando;
+
+    /// <summary>Opened instead of the level when no life is left.</summary>
+    public Dialog? NoLivesDialog;
+
+    /// <summary>Shown instead of the level when the question bank of the player's language cannot be read.</summary>
+    public Node? BankNotice;
 
     protected override void OnFrame() => Node.Require<Button>().Interactable = !Locked;
 
     public void EnterLevel(Node Btn)
     {
+        if (!BankReadable())
+        {
+            BankNotice?.Show();
+            return;
+        }
+
+        if (NoLivesDialog is not null && LivesDialog.OpenIfNoLives(NoLivesDialog))
+        {
+            return;
+        }
+
         var chosen = Btn.Require<Level>();
         Global.isLastLevelnMap = chosen.isLastLevelinMap;
         Global.SelectedLevel = chosen.LevelIndex;
         Engine.LoadScreen(NombreDelNivel ?? "");
-        Cargando?.Show();
+    }
+
+    /// <summary>Whether the quiz screen will find a question bank document for the player's language.</summary>
+    private bool BankReadable()
+    {
+        var log = Engine.Services.Log;
+        var file = $"the language code \"{Global.SelectedLang}\"";
+        try
+        {
+            file = BankFile.NameFor(Global.SelectedLang, log);
+            XmlFile.Root(XmlFile.Parse(Engine.Services.Files.ReadAllText(file)));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or XmlException or InvalidDataException)
+        {
+            log.Warning($"Level {LevelIndex} not started: the question bank {file} could not be read ({ex.Message})");
+            return false;
+        }
     }
 }

@@ -131,6 +131,5 @@ public static class QuestionSelection
 
     private static XmlElement Root(string data) => Root(XmlFile.Parse(data));
 
-    private static XmlElement Root(XmlDocument document) =>
-        document.FirstChild as XmlElement ?? throw new InvalidDataException("The question bank's first node is not its root element.");
+    private static XmlElement Root(XmlDocument document) => XmlFile.Root(document);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
@@ -9,91 +10,173 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Game.Screens;
 
-/// <summary>A map screen: its ten level buttons along a winding path, the coins and lives, the map's number.</summary>
+/// <summary>
+/// A map screen: its ten level buttons along a winding path, the coins and lives, the map's number,
+/// a band under the header for the map's notices and, once the game is won, the ways to the other maps.
+/// </summary>
 public static class MapLayout
 {
     /// <summary>Where the level buttons sit, from the bottom of the path (level 1) to the top.</summary>
     private static readonly Vector2[] Path =
     [
-        new(120, 820), new(290, 770), new(420, 670), new(270, 600), new(110, 520),
-        new(240, 440), new(410, 380), new(300, 290), new(140, 230), new(330, 160),
+        new(120, 820), new(290, 778), new(420, 693), new(270, 633), new(110, 566),
+        new(240, 498), new(410, 447), new(300, 371), new(140, 320), new(330, 260),
     ];
 
     private const float ButtonSize = 96;
+
+    // About how far apart the stepping stones of the path lie.
+    private const float StoneStep = 30;
+
+    // The notices fill the band between the header and the highest level button.
+    private const float NoticeX = 16, NoticeY = 124, NoticeWidth = 508, NoticeHeight = 120;
+
+    private static readonly Colour StoneOpen = Theme.Paper.WithAlpha(0.85f), StoneLocked = Theme.Paper.WithAlpha(0.22f);
 
     public static void Build(Screen screen, int map)
     {
         var root = screen.Root;
         var resources = screen.Engine.Resources;
         Ui.Background(root, resources.Sprite($"MapBackground{map}"));
-        DrawPath(root);
-
+        var path = Ui.Group(root, "Path");
         var content = Ui.Group(root, "LevelContent1");
-        var loading = Ui.Layer(root, "Cargando");
-        var loadingCard = Ui.Card(loading, "Card", 120, 420, 300, 120);
-        Ui.TextPair(loadingCard, "Loading", "Cargando…", "Loading…", 0, 0, 300, 120, Theme.Heading, bold: true);
-
+        var levels = new List<Level>();
         for (var i = 0; i < LevelTable.LevelsPerMap; i++)
         {
-            AddLevelButton(content, map, i + 1, Path[i], loading, resources);
+            levels.Add(AddLevelButton(content, map, i + 1, Path[i], resources));
         }
 
+        DrawPath(path, levels);
+
         // The first Tab lands on the highest open level, so Tab then Enter plays on.
-        screen.DefaultFocus = () => content.Children
-            .Select(n => n.Get<Level>())
-            .LastOrDefault(l => l is { Locked: false })?.Node.Get<Button>();
+        screen.DefaultFocus = () => levels.LastOrDefault(l => !l.Locked)?.Node.Get<Button>();
 
-        var header = Ui.Panel(root, "Header", 16, 16, 508, 96, Theme.Bar);
-        Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 150, 8, 208, 80, Theme.Title, Theme.Paper, bold: true);
-        var coins = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 12, 18, 124, 60);
-        coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
-        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 372, 18, 124, 60);
-        lives.Node.Add(new LivesPopUp { Lives = lives });
-
-        var notice = Ui.Panel(root, MapLoader.DamagedNoticeNode, 30, 128, 480, 110, Theme.Wrong.WithAlpha(0.92f));
-        notice.Hide();
-        Ui.Text(notice, "Text",
+        Header(root, map, resources);
+        var loader = root.Add(new LoadGameData { LevelContent1 = content });
+        loader.OtherMaps = OtherMaps(root, map);
+        loader.DamagedSaveNotice = Ui.Notice(root, MapLoader.DamagedNoticeNode,
             "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.",
-            16, 8, 448, 94, Theme.Small, Theme.Paper);
+            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        var bankNotice = Ui.Notice(root, "BankNotice",
+            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.",
+            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        loader.NewMapBanner = NewMapBanner(root, map);
+
+        var noLives = LivesDialog.Build(root);
+        foreach (var level in levels)
+        {
+            level.NoLivesDialog = noLives;
+            level.BankNotice = bankNotice;
+        }
 
         Ui.Sounds(root, resources);
-        root.Add(new LoadGameData { LevelContent1 = content, DamagedSaveNotice = notice });
+        root.Add(new LifeRefill());
     }
 
-    private static void AddLevelButton(Node content, int map, int index, Vector2 at, Node loading, ResourceLibrary resources)
+    private static void Header(Node root, int map, ResourceLibrary resources)
     {
-        var button = Ui.Button(content, $"Level{index}", at.X, at.Y, ButtonSize, ButtonSize, Theme.Primary, index.ToString(CultureInfo.InvariantCulture), 40, radius: ButtonSize / 2);
+        var header = Ui.Panel(root, "Header", 16, 16, 508, 96, Theme.Bar);
+        Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 136, 8, 186, 80, Theme.Title, Theme.Paper, bold: true);
+        var coins = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 12, 18, 118, 60);
+        coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
+        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 328, 18, 168, 60);
+        lives.Node.Add(new LivesPopUp { Lives = lives });
+    }
+
+    private static Level AddLevelButton(Node content, int map, int index, Vector2 at, ResourceLibrary resources)
+    {
+        var number = index.ToString(CultureInfo.InvariantCulture);
+        var button = Ui.Button(content, $"Level{index}", at.X, at.Y, ButtonSize, ButtonSize, Theme.Primary, number, 40, radius: ButtonSize / 2);
         var node = button.Node;
         node.Tag = Level.Tag;
         button.Interactable = false;
-        node.Get<Image>()!.BorderColour = Theme.Paper;
-        node.Get<Image>()!.BorderWidth = 5;
+        var face = node.Require<Image>();
+        face.BorderColour = Theme.Paper;
+        face.BorderWidth = 5;
         var level = node.Add(new Level
         {
             LevelIndex = index,
             NombreDelNivel = ScreenNames.LevelScreen(map, index),
             isLastLevelinMap = index == LevelTable.LevelsPerMap,
-            Cargando = loading,
         });
-        var lockOverlay = Ui.Panel(node, "Lock", 0, 0, ButtonSize, ButtonSize, Theme.Locked, radius: ButtonSize / 2);
-        Ui.Picture(lockOverlay, "Icon", resources.Sprite("IconLock"), 24, 22, 48, 48);
+
+        // The newest open level wears a ring that pulses; a won one a tick in its corner.
+        var ring = Ui.Panel(node, "Ring", -10, -10, ButtonSize + 20, ButtonSize + 20, Colour.Transparent, radius: (ButtonSize + 20) / 2);
+        var ringImage = ring.Require<Image>();
+        ringImage.BorderColour = Theme.Gold;
+        ringImage.BorderWidth = 7;
+        var done = Ui.Picture(node, "Done", resources.Sprite("IconTick"), ButtonSize - 34, -8, 42, 42);
+        node.Add(new LevelLook
+        {
+            Level = level,
+            Face = face,
+            DoneMark = done,
+            Ring = ringImage,
+            OpenColour = Theme.Primary,
+            DoneColour = Theme.Right,
+            NewestColour = Theme.Gold,
+        });
+
+        // Locked: a veil over the button that lets its number show faintly, and a small lock.
+        var lockOverlay = Ui.Panel(node, "Lock", 0, 0, ButtonSize, ButtonSize, Theme.Locked.WithAlpha(0.9f), radius: ButtonSize / 2);
+        Ui.Text(lockOverlay, "Number", number, 0, 0, ButtonSize, ButtonSize, 40, Theme.Paper.WithAlpha(0.45f), bold: true);
+        Ui.Picture(lockOverlay, "Icon", resources.Sprite("IconLock"), ButtonSize - 38, ButtonSize - 40, 40, 40);
         lockOverlay.Add(new unlock());
         button.Bind(nameof(Level.EnterLevel), () => level.EnterLevel(node));
+        return level;
     }
 
-    /// <summary>Stepping stones between neighbouring levels, so the map reads as one road.</summary>
-    private static void DrawPath(Node root)
+    /// <summary>Stepping stones between neighbouring levels, so the map reads as one road; faint where it runs to a locked level.</summary>
+    private static void DrawPath(Node path, List<Level> levels)
     {
-        var path = Ui.Group(root, "Path");
         for (var i = 0; i + 1 < Path.Length; i++)
         {
             var from = Path[i] + new Vector2(ButtonSize / 2);
             var to = Path[i + 1] + new Vector2(ButtonSize / 2);
-            for (var s = 1; s <= 4; s++)
+            var stretch = Ui.Group(path, $"Stretch{i + 1}");
+            // The stones fill the open ground between the two buttons, one every StoneStep or so,
+            // so none hides under a button (it would show through a locked one).
+            var rim = (ButtonSize / 2) + 4;
+            var gap = Vector2.Distance(from, to) - (2 * rim);
+            var stones = new Image[Math.Max(1, (int)(gap / StoneStep))];
+            for (var s = 0; s < stones.Length; s++)
             {
-                var at = Vector2.Lerp(from, to, s / 5f);
-                Ui.Panel(path, $"Stone{i}-{s}", at.X - 9, at.Y - 9, 18, 18, Theme.Paper.WithAlpha(0.8f), radius: 9);
+                var at = Vector2.Lerp(from, to, (rim + (gap * (s + 0.5f) / stones.Length)) / Vector2.Distance(from, to));
+                stones[s] = Ui.Panel(stretch, $"Stone{s + 1}", at.X - 9, at.Y - 9, 18, 18, StoneOpen, radius: 9).Require<Image>();
             }
+
+            stretch.Add(new PathStretch { To = levels[i + 1], Stones = stones, Open = StoneOpen, Closed = StoneLocked });
         }
+    }
+
+    private static Node NewMapBanner(Node root, int map)
+    {
+        var banner = Ui.Panel(root, "NewMapBanner", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Gold.WithAlpha(0.95f));
+        banner.Hide();
+        Ui.TextPair(banner, "Text", $"¡Mapa {map}!", $"Map {map} reached!", 0, 0, NoticeWidth, NoticeHeight, Theme.Title, Theme.Ink, bold: true);
+        banner.Add(new Banner());
+        return banner;
+    }
+
+    /// <summary>Below the path: the maps on either side of this one, shown once the whole game is won.</summary>
+    private static Node OtherMaps(Node root, int map)
+    {
+        var group = Ui.Group(root, "OtherMaps", shown: false);
+        var travel = group.Add(new OtherMaps());
+        if (map > 1)
+        {
+            var previous = Ui.Button(group, "PreviousMap", 244, 886, 134, 56, Theme.PrimaryDark);
+            Ui.Caption(previous, $"‹ Mapa {map - 1}", $"‹ Map {map - 1}", Theme.Small);
+            previous.Bind(nameof(Map.OtherMaps.GotoMapScreen), () => travel.GotoMapScreen(map - 1));
+        }
+
+        if (map < LevelTable.Maps)
+        {
+            var next = Ui.Button(group, "NextMap", 390, 886, 134, 56, Theme.PrimaryDark);
+            Ui.Caption(next, $"Mapa {map + 1} ›", $"Map {map + 1} ›", Theme.Small);
+            next.Bind(nameof(Map.OtherMaps.GotoMapScreen), () => travel.GotoMapScreen(map + 1));
+        }
+
+        return group;
     }
 }

@@ -13,6 +13,7 @@ public static class ScreenTable
     {
         engine.RegisterScreen(TrivalonGame.FirstScreen, SplashLayout.Build);
         engine.RegisterScreen(ScreenNames.Menu, MenuLayout.Build);
+        engine.RegisterScreen(ScreenNames.Ending, EndingLayout.Build);
         for (var map = 1; map <= LevelTable.Maps; map++)
         {
             var number = map;

@@ -114,4 +114,19 @@ public static class Ui
         layer.Add(new Image { Colour = Theme.Shade, BlocksClicks = true });
         return layer;
     }
+
+    /// <summary>
+    /// A notice band: a message with both languages in one text and a close button at its right,
+    /// hidden until something shows it. It takes the clicks on it, so place it clear of buttons.
+    /// </summary>
+    public static Node Notice(Node parent, string name, string text, float x, float y, float w, float h, Colour colour)
+    {
+        const float close = 48;
+        var notice = Panel(parent, name, x, y, w, h, colour, blocks: true);
+        notice.Hide();
+        Text(notice, "Text", text, 16, 6, w - close - 40, h - 12, Theme.Small, Theme.Paper);
+        var button = Button(notice, "Close", w - close - 12, (h - close) / 2, close, close, Theme.Bar, "×", Theme.Heading, radius: close / 2);
+        button.Bind("Close", notice.Hide);
+        return notice;
+    }
 }

@@ -13,5 +13,15 @@ public sealed class LoadMenu : MapLoader
         FillLevels1();
     }
 
+    protected override bool AfterStateLoad(bool won, int previousMap, int lastMap)
+    {
+        if (won)
+        {
+            Global.MapNum = lastMap;
+        }
+
+        return true;
+    }
+
     private void FillLevels() => FillFrom(LevelContent);
 }

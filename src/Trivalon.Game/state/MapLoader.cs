@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Map;
@@ -7,66 +8,72 @@ namespace Trivalon.Game.State;
 /// <summary>
 /// What both map loaders do when a map screen is created: make sure the save file and the four
 /// question banks exist (copying them from the packed texts on a first run), read the save file into
-/// the game state, collect the level buttons and unlock those up to the saved level.
+/// the game state, collect the level buttons and unlock those up to the saved level. A saved map past
+/// the last one means the whole game is won: every level of every map is open from then on.
 /// </summary>
 public abstract class MapLoader : Component
 {
     public const string DamagedNoticeNode = "DamagedSaveNotice";
 
     public string data = "";
-    public string GameFile = "";
-    public string QuestionsEsFile = "", QuestionsEnFile = "", QuestionsFrFile = "", QuestionsItFile = "";
     public Node? LevelContent1;
     public List<Node> Levels = [];
-    public string? GameXml;
-    public string? QustionsEsXml, QustionsEnXml, QustionsItXml, QustionsFrXml;
 
     /// <summary>Shown on the map when the old save could not be read and a fresh one was started.</summary>
     public Node? DamagedSaveNotice;
+
+    /// <summary>Shown on a map reached by winning the last level of the map before it.</summary>
+    public Node? NewMapBanner;
+
+    /// <summary>The ways to the other maps, shown once the whole game is won.</summary>
+    public Node? OtherMaps;
 
     private static readonly string[] BankLanguages = ["Es", "En", "Fr", "It"];
 
     protected override void OnCreate()
     {
-        var resources = Engine.Resources;
-        GameXml = resources.Text("Game");
-        QustionsEsXml = resources.Text("QuestionsEs");
-        QustionsEnXml = resources.Text("QuestionsEn");
-        QustionsItXml = resources.Text("QuestionsIt");
-        QustionsFrXml = resources.Text("QuestionsFr");
-        GameFile = Global.SaveFileName;
-        QuestionsEsFile = "QuestionsEs.xml";
-        QuestionsEnFile = "QuestionsEn.xml";
-        QuestionsFrFile = "QuestionsFr.xml";
-        QuestionsItFile = "QuestionsIt.xml";
-
         CheckGameFile();
         CheckQuestionsFile();
         CollectLevels();
-        if (!TryLoadState())
+        var previousMap = Global.MapNum;
+        if (!ReloadLoadGameData())
         {
             // The save could not be read: keep it aside, start afresh, and tell the player on the map.
-            SetAside(GameFile);
+            SetAside(Global.SaveFileName);
             CheckGameFile();
-            if (!TryLoadState())
+            if (!ReloadLoadGameData())
             {
                 return;
             }
 
-            DamagedSaveNotice?.Show();
+            Global.SaveSetAside = true;
         }
 
-        AfterStateLoad();
+        var lastMap = LastMap();
+        var won = lastMap > 0 && Global.MapNum > lastMap;
+        if (won)
+        {
+            Global.XMLStoredLevelNum = int.MaxValue;
+            OtherMaps?.Show();
+        }
+
+        if (AfterStateLoad(won, previousMap, lastMap))
+        {
+            ShowNotices();
+        }
+
         LevelUnlockCheck();
     }
 
     /// <summary>Collects the level buttons of this loader's containers into <see cref="Levels"/>.</summary>
     protected abstract void CollectLevels();
 
-    /// <summary>What the loader does once the state is loaded, before the levels are unlocked.</summary>
-    protected virtual void AfterStateLoad()
-    {
-    }
+    /// <summary>
+    /// What the loader does once the state is loaded, before the levels are unlocked; true when the
+    /// player stays on this screen. When the game is won it leaves <see cref="Global.MapNum"/> on a map
+    /// that exists.
+    /// </summary>
+    protected abstract bool AfterStateLoad(bool won, int previousMap, int lastMap);
 
     protected void FillLevels1() => FillFrom(LevelContent1);
 
@@ -80,20 +87,48 @@ public abstract class MapLoader : Component
         Levels.AddRange(container.Children.Where(child => child.Tag == Level.Tag));
     }
 
+    /// <summary>The highest map number with a screen; maps are numbered from 1 without gaps.</summary>
+    private int LastMap()
+    {
+        var last = 0;
+        while (Engine.ScreenExists(ScreenNames.MapScreen(last + 1)))
+        {
+            last++;
+        }
+
+        return last;
+    }
+
+    private void ShowNotices()
+    {
+        if (Global.SaveSetAside && DamagedSaveNotice is not null)
+        {
+            DamagedSaveNotice.Show();
+            Global.SaveSetAside = false;
+        }
+
+        if (Global.NewMapReached)
+        {
+            NewMapBanner?.Show();
+            Global.NewMapReached = false;
+        }
+    }
+
     private void CheckGameFile()
     {
         var files = Engine.Services.Files;
-        if (!files.Exists(GameFile))
+        if (!files.Exists(Global.SaveFileName))
         {
-            var document = XmlFile.Parse(GameXml ?? throw new InvalidDataException("The packed save file \"Game\" is missing."));
+            var packed = Engine.Resources.Text("Game") ?? throw new InvalidDataException("The packed save file \"Game\" is missing.");
+            var document = XmlFile.Parse(packed);
             XmlFile.Set(XmlFile.FirstChildOfRoot(document), "liveDate", DateTimeText.Format(Engine.Services.Clock.Now));
-            files.WriteAllText(GameFile, XmlFile.Format(document));
+            files.WriteAllText(Global.SaveFileName, XmlFile.Format(document));
         }
 
         LoadGameFile();
     }
 
-    private void LoadGameFile() => data = Engine.Services.Files.ReadAllText(GameFile);
+    private void LoadGameFile() => data = Engine.Services.Files.ReadAllText(Global.SaveFileName);
 
     private void CheckQuestionsFile()
     {
@@ -117,34 +152,34 @@ public abstract class MapLoader : Component
         }
     }
 
-    /// <summary>The state load; false when the save file cannot be read (not XML, an attribute missing or unreadable).</summary>
-    private bool TryLoadState()
+    /// <summary>
+    /// The state load from the state element, the root's first child element that can be read; false
+    /// when the text is not XML or no child element of the root can be read.
+    /// </summary>
+    private bool ReloadLoadGameData()
     {
+        var log = Engine.Services.Log;
         try
         {
-            ReloadLoadGameData();
+            var document = XmlFile.Parse(data);
+            if (SavedState.Find(document) is not { } state)
+            {
+                log.Warning("The save file could not be read: no state element with every value");
+                return false;
+            }
+
+            if (state != XmlFile.FirstChildOfRoot(document))
+            {
+                log.Warning($"The save file's first state element could not be read; loaded <{state.Name}> after it");
+            }
+
+            SavedState.Read(state, log).Apply();
             return true;
         }
-        catch (Exception ex) when (ex is XmlException or InvalidDataException or FormatException or OverflowException)
+        catch (Exception ex) when (ex is XmlException or InvalidDataException)
         {
-            Engine.Services.Log.Warning($"The save file could not be read: {ex.Message}");
+            log.Warning($"The save file could not be read: {ex.Message}");
             return false;
-        }
-    }
-
-    private void ReloadLoadGameData()
-    {
-        var document = XmlFile.Parse(data);
-        var root = document.FirstChild ?? throw new InvalidDataException("The save file is empty.");
-        foreach (XmlNode state in root.ChildNodes)
-        {
-            Global.MapNum = XmlFile.IntAttribute(state, "map");
-            Global.XMLStoredLevelNum = XmlFile.IntAttribute(state, "level");
-            Global.Lives = XmlFile.IntAttribute(state, "lives");
-            Global.Coins = XmlFile.IntAttribute(state, "coins");
-            Global.Inicios = XmlFile.IntAttribute(state, "inicios");
-            Global.liveDate = DateTimeText.Read(XmlFile.Attribute(state, "liveDate"), Engine.Services.Log);
-            Global.SelectedLang = XmlFile.Attribute(state, "lang");
         }
     }
 
@@ -164,7 +199,7 @@ public abstract class MapLoader : Component
     private void SetAside(string file)
     {
         var files = Engine.Services.Files;
-        var stamp = Engine.Services.Clock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = Engine.Services.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{Path.GetFileNameWithoutExtension(file)}.damaged-{stamp}.xml";
         for (var n = 2; files.Exists(aside); n++)
         {

@@ -63,10 +63,17 @@ public static class XmlFile
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>The root's first child: where the game keeps the state it changes.</summary>
+    /// <summary>The document's root element; a declaration, comments or whitespace before it do not count.</summary>
+    public static XmlElement Root(XmlDocument document) =>
+        document.DocumentElement ?? throw new InvalidDataException("The document has no root element.");
+
+    /// <summary>The root's first child element: where the game keeps the state it changes.</summary>
     public static XmlElement FirstChildOfRoot(XmlDocument document) =>
-        document.FirstChild?.FirstChild as XmlElement
-        ?? throw new InvalidDataException("The document's first node is not an element with a child element.");
+        Elements(Root(document)).FirstOrDefault()
+        ?? throw new InvalidDataException("The root element has no child element.");
+
+    /// <summary>The child elements of a node in document order, comments and other nodes skipped.</summary>
+    public static IEnumerable<XmlElement> Elements(XmlNode node) => node.ChildNodes.OfType<XmlElement>();
 
     public static string Attribute(XmlNode node, string name) =>
         node.Attributes?[name]?.Value ?? throw new InvalidDataException($"Attribute \"{name}\" is missing on <{node.Name}>.");
@@ -82,7 +89,11 @@ public static class XmlFile
 
     public static void Set(XmlNode node, string name, int value) => Set(node, name, Decimal(value));
 
-    public static int ParseInt(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    /// <summary>A signed 32-bit decimal, as .NET reads one in the invariant culture (spaces around it allowed).</summary>
+    public static int ParseInt(string text) =>
+        IsInt(text, out var value) ? value : throw new FormatException($"\"{text}\" is not a whole number.");
+
+    public static bool IsInt(string text, out int value) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,17 +1,14 @@
 using Trivalon.Engine.Testing;
+using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Tests.State;
 
 namespace Trivalon.Tests.Map;
 
 public sealed class MapLoaderTests
 {
     private static readonly string[] FiveFiles = ["juego.xml", "QuestionsEs.xml", "QuestionsEn.xml", "QuestionsFr.xml", "QuestionsIt.xml"];
-
-    private static string Save(int map, int level, string extra = "") =>
-        $"<juego><partida map=\"{map}\" level=\"{level}\" lives=\"4\" coins=\"12\" inicios=\"3\" tiradas=\"0\" liveDate=\"\" lang=\"Es\" " +
-        $"name=\"\" logged=\"false\" maillogged=\"false\" fblogged=\"false\"><partidas /></partida>{extra}</juego>";
 
     private static bool[] Locks(TestHost host) =>
         [.. Enumerable.Range(1, 10).Select(i => host.Node($"LevelContent1/Level{i}").Require<Level>().Locked)];
@@ -32,7 +29,7 @@ public sealed class MapLoaderTests
         Assert.Equal((1, 1, "En"), (Global.MapNum, Global.XMLStoredLevelNum, Global.SelectedLang));
         Assert.Equal(host.Clock.Now, Global.liveDate);
 
-        var written = FiveFiles.ToDictionary(f => f, f => File.GetLastWriteTimeUtc(host.Files.PathOf(f)));
+        var contents = FiveFiles.ToDictionary(f => f, host.Files.ReadAllText);
         var changed = DateTime.UtcNow.AddMinutes(-5);
         foreach (var f in FiveFiles)
         {
@@ -40,8 +37,7 @@ public sealed class MapLoaderTests
         }
 
         host.Engine.LoadScreen("Map1");
-        Assert.All(FiveFiles, f => Assert.Equal(changed, File.GetLastWriteTimeUtc(host.Files.PathOf(f))));
-        Assert.NotEmpty(written);
+        Assert.All(FiveFiles, f => Assert.Equal((changed, contents[f]), (File.GetLastWriteTimeUtc(host.Files.PathOf(f)), host.Files.ReadAllText(f))));
     }
 
     [Fact]
@@ -57,20 +53,26 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
-    public void The_saved_level_unlocks_the_buttons_up_to_it_and_the_last_state_element_wins()
+    public void The_saved_level_unlocks_the_buttons_up_to_it_from_the_first_state_element()
     {
-        using var host = StartWith(Save(1, 2, extra: Save(1, 3)[7..^8]));
+        using var host = StartWith(SaveText.Of(1, 3, extra: SaveText.StateElement(1, 7, lives: 1)));
         host.Engine.LoadScreen("Map1");
         Assert.Equal([false, false, false, true, true, true, true, true, true, true], Locks(host));
-        Assert.Equal(3, Global.XMLStoredLevelNum);
-        Assert.Equal("Es", Global.SelectedLang);
-        Assert.Equal((4, 12, 3), (Global.Lives, Global.Coins, Global.Inicios));
+        Assert.Equal((3, 4, 12, 3, "Es"), (Global.XMLStoredLevelNum, Global.Lives, Global.Coins, Global.Inicios, Global.SelectedLang));
+    }
+
+    [Fact]
+    public void A_stored_level_of_zero_unlocks_nothing()
+    {
+        using var host = StartWith(SaveText.Of(1, 0));
+        host.Engine.LoadScreen("Map1");
+        Assert.All(Locks(host), Assert.True);
     }
 
     [Fact]
     public void A_map_screen_sends_the_player_on_to_the_saved_map()
     {
-        using var host = StartWith(Save(3, 4));
+        using var host = StartWith(SaveText.Of(3, 4));
         host.Engine.LoadScreen("Map1");
         Assert.Equal("Map3", host.ScreenName);
         Assert.Equal([false, false, false, false, true, true, true, true, true, true], Locks(host));
@@ -78,48 +80,13 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
-    public void A_saved_map_with_no_screen_records_the_last_map_with_all_its_levels()
+    public void A_saved_map_below_the_first_keeps_the_player_on_the_map_shown()
     {
-        var last = $"Map{LevelTable.Maps}";
-        using var host = StartWith(Save(LevelTable.Maps + 1, 1));
-        host.Engine.LoadScreen(last);
-        Assert.Equal(last, host.ScreenName);
-        Assert.Contains("Last Map Reached", host.Log.Warnings);
-        var state = XmlFile.FirstChildOfRoot(XmlFile.Parse(host.Files.ReadAllText("juego.xml")));
-        Assert.Equal(($"{LevelTable.Maps}", "10"), (XmlFile.Attribute(state, "map"), XmlFile.Attribute(state, "level")));
-        Assert.False(Locks(host)[0]);
-        Assert.True(Locks(host)[1]);
-
-        host.Engine.LoadScreen("Map1");
-        Assert.Equal(last, host.ScreenName);
-        Assert.All(Locks(host), locked => Assert.False(locked));
-    }
-
-    [Theory]
-    [InlineData("this is not xml")]
-    [InlineData("<juego><partida map=\"1\" level=\"2\"><partidas /></partida></juego>")]
-    [InlineData("<juego><partida map=\"one\" level=\"2\" lives=\"4\" coins=\"1\" inicios=\"0\" liveDate=\"\" lang=\"En\"><partidas /></partida></juego>")]
-    public void A_save_that_cannot_be_read_is_kept_aside_and_a_fresh_game_starts_with_a_notice(string damaged)
-    {
-        using var host = StartWith(damaged);
-        host.Engine.LoadScreen("Map1");
-        var aside = Directory.GetFiles(host.Files.Root, "juego.damaged-*.xml");
-        Assert.Single(aside);
-        Assert.Equal(damaged, File.ReadAllText(aside[0]));
-        Assert.Contains("map=\"1\" level=\"1\"", host.Files.ReadAllText("juego.xml"));
-        Assert.True(host.IsShown(MapLoader.DamagedNoticeNode));
-        Assert.False(Locks(host)[0]);
-    }
-
-    [Fact]
-    public void A_bank_that_is_not_well_formed_is_kept_aside_and_made_again()
-    {
-        using var host = GameHost.OnFirstMap();
-        host.Files.WriteAllText("QuestionsIt.xml", "<questions lastAnswered=\"0\"><question");
-        host.Engine.LoadScreen("Map1");
-        Assert.Single(Directory.GetFiles(host.Files.Root, "QuestionsIt.damaged-*.xml"));
-        Assert.True(XmlFile.IsWellFormed(host.Files.ReadAllText("QuestionsIt.xml")));
-        Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
+        using var host = StartWith(SaveText.Of(0, 3));
+        host.Engine.LoadScreen("Map2");
+        Assert.Equal(("Map2", 2), (host.ScreenName, Global.MapNum));
+        Assert.Contains(host.Log.Warnings, l => l.Contains("saved map 0", StringComparison.Ordinal));
+        Assert.False(Locks(host)[2]);
     }
 
     [Fact]
@@ -129,7 +96,7 @@ public sealed class MapLoaderTests
         string save;
         using (new CultureScope("ja-JP"))
         {
-            save = Save(1, 5).Replace("liveDate=\"\"", $"liveDate=\"{DateTimeText.Format(new DateTime(2026, 12, 31, 22, 0, 0))}\"");
+            save = SaveText.Of(1, 5, liveDate: DateTimeText.Format(new DateTime(2026, 12, 31, 22, 0, 0)));
         }
 
         host.Files.WriteAllText("juego.xml", save);
@@ -146,7 +113,7 @@ public sealed class MapLoaderTests
     [Fact]
     public void A_level_button_selects_its_level_and_opens_its_quiz_screen()
     {
-        using var host = StartWith(Save(2, 10));
+        using var host = StartWith(SaveText.Of(2, 10, lang: "En"));
         host.Engine.LoadScreen("Map2");
         host.Frames(1);
         Assert.True(host.Press("LevelContent1/Level9"));
@@ -167,5 +134,76 @@ public sealed class MapLoaderTests
         Assert.Equal("Map1", host.ScreenName);
         Assert.True(host.IsShown("LevelContent1/Level2/Lock"));
         Assert.False(host.IsShown("LevelContent1/Level1/Lock"));
+    }
+
+    /// <summary>A ladder of two containers, as a screen with <see cref="LoadMenu"/> lays it out.</summary>
+    private static TestHost Ladder(int savedLevel, int map = 2)
+    {
+        var host = StartWith(SaveText.Of(map, savedLevel, lang: "En"));
+        host.Engine.RegisterScreen("Ladder", screen =>
+        {
+            var low = screen.Root.AddChild("LevelContent");
+            var high = screen.Root.AddChild("LevelContent1");
+            for (var i = 1; i <= 10; i++)
+            {
+                var container = i <= 5 ? low : high;
+                var node = container.AddChild($"Level{i}");
+                node.Tag = Level.Tag;
+                node.Size = new(40, 40);
+                node.Position = new(i * 45, i <= 5 ? 0 : 100);
+                node.Add(new Button());
+                var level = node.Add(new Level { LevelIndex = i, NombreDelNivel = "Level1-1", isLastLevelinMap = i == 10 });
+                node.Require<Button>().Bind(nameof(Level.EnterLevel), () => level.EnterLevel(screen.Root.Find("LevelContent1/Level10")!));
+            }
+
+            var stray = low.AddChild("Stray");
+            stray.Add(new Level { LevelIndex = 1 });
+            var grandchild = high.Find("Level6")!.AddChild("Inner");
+            grandchild.Tag = Level.Tag;
+            grandchild.Add(new Level { LevelIndex = 1 });
+            screen.Root.Add(new LoadMenu { LevelContent = low, LevelContent1 = high });
+        });
+        host.Engine.LoadScreen("Ladder");
+        return host;
+    }
+
+    [Fact]
+    public void The_ladder_collects_its_low_rungs_first_and_unlocks_by_the_saved_level_whatever_the_saved_map()
+    {
+        using var host = Ladder(savedLevel: 7, map: 3);
+        var loader = host.Screen.Root.Require<LoadMenu>();
+        Assert.Equal([.. Enumerable.Range(1, 10).Select(i => $"Level{i}")], loader.Levels.Select(n => n.Name));
+        Assert.Equal("Ladder", host.ScreenName);
+        Assert.Equal(3, Global.MapNum);
+        var locks = Enumerable.Range(1, 10).Select(i => host.Node($"{(i <= 5 ? "LevelContent" : "LevelContent1")}/Level{i}").Require<Level>().Locked);
+        Assert.Equal([false, false, false, false, false, false, false, true, true, true], locks);
+        Assert.True(host.Node("LevelContent/Stray").Require<Level>().Locked);
+        Assert.True(host.Node("LevelContent1/Level6/Inner").Require<Level>().Locked);
+    }
+
+    [Fact]
+    public void A_ladder_rung_enters_with_the_level_it_names_but_opens_its_own_screen()
+    {
+        using var host = Ladder(savedLevel: 10);
+        host.Frames(1);
+        Assert.True(host.Press("LevelContent/Level2"));
+        Assert.Equal("Level1-1", host.ScreenName);
+        Assert.Equal((10, true), (Global.SelectedLevel, Global.isLastLevelnMap));
+    }
+
+    [Fact]
+    public void A_ladder_without_its_first_container_still_loads_the_second()
+    {
+        using var host = StartWith(SaveText.Of(1, 2));
+        host.Engine.RegisterScreen("Half", screen =>
+        {
+            var high = screen.Root.AddChild("LevelContent1");
+            var node = high.AddChild("Level1");
+            node.Tag = Level.Tag;
+            node.Add(new Level { LevelIndex = 2 });
+            screen.Root.Add(new LoadMenu { LevelContent1 = high });
+        });
+        host.Engine.LoadScreen("Half");
+        Assert.False(host.Node("LevelContent1/Level1").Require<Level>().Locked);
     }
 }

@@ -39,14 +39,14 @@ public sealed class StatusDisplayTests
     }
 
     [Fact]
-    public void Coin_and_life_labels_follow_the_game_state_on_the_next_frame_unbounded()
+    public void Coin_and_life_labels_follow_the_game_state_on_the_next_frame()
     {
         using var host = GameHost.OnFirstMap();
         Global.Coins = 1500;
-        Global.Lives = -3;
+        Global.Lives = 7;
         host.Frames(1);
         Assert.Equal("1500", host.Label("Header/Coins/Count"));
-        Assert.Equal("-3", host.Label("Header/Lives/Count"));
+        Assert.Equal("7", host.Label("Header/Lives/Count"));
     }
 
     [Fact]

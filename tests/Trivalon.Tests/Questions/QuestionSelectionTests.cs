@@ -44,8 +44,12 @@ public sealed class QuestionSelectionTests
     }
 
     [Theory]
-    [InlineData("<?xml version=\"1.0\"?><bank lastAnswered=\"0\"><q id=\"1\" answered=\"false\" /></bank>", 0)]
-    [InlineData("<!-- before --><bank lastAnswered=\"0\"><q id=\"1\" answered=\"false\" /></bank>", 0)]
+    [InlineData("<?xml version=\"1.0\"?><bank lastAnswered=\"0\"><q id=\"1\" answered=\"false\" /></bank>")]
+    [InlineData("<!-- before --><bank lastAnswered=\"0\"><q id=\"1\" answered=\"false\" /></bank>")]
+    public void A_declaration_or_a_comment_before_the_banks_root_is_passed_over(string data) =>
+        Assert.Single(ForLevel(data, 1, 1));
+
+    [Theory]
     [InlineData("<bank><q id=\"1\" answered=\"false\" /></bank>", 0)]
     [InlineData("<bank lastAnswered=\"0\"><q id=\"1\" answered=\"false\"><answer correct=\"true\">x</answer></q><q answered=\"false\" /><q id=\"3\" /></bank>", 1)]
     [InlineData("<bank lastAnswered=\"0\"><q id=\"1\" answered=\"false\" /><q id=\"x2\" /></bank>", 1)]

@@ -159,16 +159,25 @@ public sealed class RoundTests
         Assert.False(host.IsShown("Round/Feedback"));
     }
 
-    [Theory]
-    [InlineData("<bank lastAnswered=\"0\"></bank>")]
-    [InlineData("<bank lastAnswered=\"0\"><q id=\"1\"")]
-    public void A_round_whose_questions_run_out_is_decided_instead_of_waiting(string bank)
+    [Fact]
+    public void A_round_whose_questions_run_out_is_decided_instead_of_waiting()
     {
         using var host = GameHost.OnFirstMap();
-        host.Files.WriteAllText("QuestionsEn.xml", bank);
+        host.Files.WriteAllText("QuestionsEn.xml", "<bank lastAnswered=\"0\"></bank>");
         Assert.True(host.Press("LevelContent1/Level1"));
         Assert.True(host.RunUntil(() => host.IsShown("Round/FailScreen"), 5));
         Assert.Contains(host.Log.Warnings, l => l.StartsWith("Out of questions", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bank_cut_off_mid_question_keeps_the_level_closed()
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Files.WriteAllText("QuestionsEn.xml", "<bank lastAnswered=\"0\"><q id=\"1\"");
+        host.Press("LevelContent1/Level1");
+        host.Frames(2);
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.True(host.IsShown("BankNotice"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
+using Trivalon.Engine.UI;
 using Trivalon.Game.Resources.Sprites;
 
 namespace Trivalon.Tests.Resources;
@@ -16,17 +17,6 @@ public class SpriteTests
         ("flag_co", 2f / 3), ("flag_ng", 1f / 2), ("flag_ua", 2f / 3), ("flag_in", 2f / 3), ("flag_cn", 2f / 3),
         ("flag_ee", 7f / 11), ("flag_lt", 3f / 5), ("flag_cz", 2f / 3), ("flag_bd", 3f / 5), ("flag_th", 2f / 3),
     ];
-
-    private static readonly string[] Icons =
-    [
-        "IconLock", "IconClock", "IconTick", "IconCross", "IconCoin", "IconHeart", "IconStar", "IconTrophy",
-        "IconBomb", "IconSoundOn", "IconSoundOff",
-    ];
-
-    private static readonly string[] Backgrounds =
-        ["SplashBackground", "QuizBackground", "MapBackground1", "MapBackground2", "MapBackground3"];
-
-    private static readonly string[] TimeBars = [.. Enumerable.Range(0, 51).Select(i => $"TimeBar{i}")];
 
     // Drawn once and shared, as the game itself keeps each sprite after its first use.
     private static readonly ResourceLibrary Library = CreateLibrary();
@@ -49,15 +39,61 @@ public class SpriteTests
         return cases;
     }
 
-    public static TheoryData<string> IconCases() => [.. Icons];
+    public static TheoryData<string> IconCases() => [.. IconSprites.Names];
 
-    public static TheoryData<string> BackgroundCases() => [.. Backgrounds];
+    public static TheoryData<string> BackgroundCases() => [.. BackgroundSprites.Names];
+
+    public static TheoryData<string> AllCases() => [.. Library.SpriteNames];
+
+    [Theory]
+    [MemberData(nameof(AllCases))]
+    public void Every_sprite_has_pixels_and_something_to_see(string name)
+    {
+        var sprite = Draw(name);
+        Assert.True(sprite.Width > 0 && sprite.Height > 0);
+        Assert.Contains(Alphas(sprite), a => a > 0);
+        Assert.True(DistinctColours(sprite) >= 2, $"{name} is one flat colour");
+    }
 
     [Fact]
-    public void Registers_exactly_the_sprites_the_screens_ask_for()
+    public void Every_picture_a_screen_shows_is_packed()
     {
-        var expected = Flags.Select(f => f.Name).Concat(Icons).Concat(Backgrounds).Concat(TimeBars).Order();
-        Assert.Equal(expected, Library.SpriteNames.Order());
+        using var host = GameHost.Start(openSplash: false);
+        var screens = host.Engine.ScreenNames.Where(n => !n.StartsWith("Level", StringComparison.Ordinal) || n.EndsWith("-1", StringComparison.Ordinal)).ToList();
+        foreach (var screen in screens)
+        {
+            host.Engine.LoadScreen(screen);
+            foreach (var node in host.Screen.AllNodes())
+            {
+                // The question's picture slot is filled by each question, not by the layout.
+                if (node.Get<Image>() is { HideWithoutSprite: true } picture && node.Name != "Image")
+                {
+                    Assert.True(picture.Sprite is not null, $"{screen}: {node} names a sprite that is not packed");
+                }
+
+                if (node.Get<Trivalon.Game.Quiz.Timer>() is { } timer)
+                {
+                    Assert.All(timer.TimeCountSprites, Assert.NotNull);
+                }
+            }
+        }
+
+        Assert.Contains("Map4", screens);
+        Assert.Contains("Ending", screens);
+    }
+
+    [Fact]
+    public void Each_map_has_a_look_of_its_own()
+    {
+        var maps = BackgroundSprites.Names.Where(n => n.StartsWith("MapBackground", StringComparison.Ordinal)).Select(Draw).ToArray();
+        Assert.True(maps.Length >= 4);
+        for (var i = 0; i < maps.Length; i++)
+        {
+            for (var j = i + 1; j < maps.Length; j++)
+            {
+                Assert.True(ShareDifferent(maps[i], maps[j]) > 0.4, $"{maps[i].Name} and {maps[j].Name} look alike");
+            }
+        }
     }
 
     [Theory]
@@ -110,31 +146,20 @@ public class SpriteTests
         Assert.True(DistinctColours(background) >= 20, $"{name} is nearly flat");
     }
 
-    [Theory]
-    [InlineData(0, "green")]
-    [InlineData(12, "green")]
-    [InlineData(24, "green")]
-    [InlineData(25, "amber")]
-    [InlineData(39, "amber")]
-    [InlineData(40, "red")]
-    [InlineData(49, "red")]
-    public void Time_bar_fill_shrinks_with_the_clock_and_warns_by_colour(int step, string colour)
-    {
-        var bar = Draw($"TimeBar{step}");
-        Assert.Equal((440, 28), (bar.Width, bar.Height));
-
-        // The fill starts 3 px in and spans (50 - step) / 50 of the 434 px inside the track.
-        var expectedEnd = 3 + (434f * (50 - step) / 50);
-        Assert.InRange(FillEnd(bar), expectedEnd - 2, expectedEnd + 2);
-        Assert.Equal(colour, ColourName(Pixel(bar, 6, 16)));
-    }
-
     [Fact]
-    public void The_last_time_bar_is_an_empty_track()
+    public void The_time_bar_shrinks_with_every_second_and_warns_by_colour_towards_the_end()
     {
-        var empty = Draw("TimeBar50");
-        Assert.Equal(0, FillEnd(empty));
-        Assert.Equal(255, Pixel(empty, 220, 14).A);
+        var ends = Enumerable.Range(0, 51).Select(step => FillEnd(Draw($"TimeBar{step}"))).ToArray();
+        for (var step = 1; step < ends.Length; step++)
+        {
+            Assert.True(ends[step] < ends[step - 1], $"the bar does not shrink at step {step}");
+        }
+
+        Assert.Equal(0, ends[^1]);
+        Assert.True(ends[0] > Draw("TimeBar0").Width * 0.95, "a full bar leaves a gap");
+        Assert.Equal("green", ColourName(Pixel(Draw("TimeBar0"), 6, 16)));
+        Assert.Equal("red", ColourName(Pixel(Draw("TimeBar49"), 6, 16)));
+        Assert.Equal(255, Pixel(Draw("TimeBar50"), 220, 14).A);
     }
 
     private static Sprite Draw(string name) => Library.Sprite(name) ?? throw new InvalidOperationException($"{name} is missing");

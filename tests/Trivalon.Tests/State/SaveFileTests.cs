@@ -16,42 +16,60 @@ public sealed class SaveFileTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    public static TheoryData<string, string, Action, string, Func<int>, int> Counts => new()
+    public static TheoryData<string, Action, string, Func<int>, int> Counts => new()
     {
-        // operation, stored save, call, attribute, record field, expected
-        { "coins capped at 999", Save(coins: 997), () => Global.AddReduceCoins(true, 5), "coins", () => Global.Coins, 999 },
-        { "coins floored at 0", Save(coins: 3), () => Global.AddReduceCoins(false, 10), "coins", () => Global.Coins, 0 },
-        { "coins over the cap come down", Save(coins: 1500), () => Global.AddReduceCoins(true, 0), "coins", () => Global.Coins, 999 },
-        { "coins replaced", Save(coins: 10), () => Global.DecreaseAddCoin(true, 50), "coins", () => Global.Coins, 50 },
-        { "coins below zero", Save(coins: 10), () => Global.DecreaseAddCoin(false, 20), "coins", () => Global.Coins, -10 },
-        { "spins capped", Save(tiradas: 998), () => Global.AddReduceTiradas(true, 5), "tiradas", () => Global.Tiradas, 999 },
-        { "spins replaced", Save(tiradas: 4), () => Global.DecreaseAddTiradas(false, 9), "tiradas", () => Global.Tiradas, -5 },
-        { "launches capped", Save(inicios: 1000000000), () => Global.AddReduceInicios(true, 1), "inicios", () => Global.Inicios, 1000000000 },
-        { "launches floored", Save(inicios: 2), () => Global.AddReduceInicios(false, 5), "inicios", () => Global.Inicios, 0 },
-        { "lives without floor", Save(lives: 0), () => Global.DecreaseAddLive(false, 1), "lives", () => Global.Lives, -1 },
-        { "lives replaced", Save(lives: 0), () => Global.DecreaseAddLive(true, 5), "lives", () => Global.Lives, 5 },
-        { "level raised", Save(level: 2), () => Global.SaveXMLPartidaActual(3, false), "level", () => Global.XMLStoredLevelNum, 1 },
-        { "level kept", Save(level: 6), () => Global.SaveXMLPartidaActual(3, false), "level", () => Global.XMLStoredLevelNum, 1 },
+        // stored save, call, attribute, record field, expected in both
+        { Save(coins: 997), () => Global.AddReduceCoins(true, 5), "coins", () => Global.Coins, 999 },
+        { Save(coins: 3), () => Global.AddReduceCoins(false, 10), "coins", () => Global.Coins, 0 },
+        { Save(coins: 1500), () => Global.AddReduceCoins(true, 0), "coins", () => Global.Coins, 999 },
+        { Save(coins: 1500), () => Global.AddReduceCoins(false, 1), "coins", () => Global.Coins, 999 },
+        { Save(coins: 10), () => Global.AddReduceCoins(true, int.MaxValue), "coins", () => Global.Coins, 999 },
+        { Save(coins: 10), () => Global.AddReduceCoins(false, int.MaxValue), "coins", () => Global.Coins, 0 },
+        { Save(coins: 10), () => Global.AddReduceCoins(true, int.MinValue), "coins", () => Global.Coins, 0 },
+        { Save(coins: 10), () => Global.AddReduceCoins(false, int.MinValue), "coins", () => Global.Coins, 999 },
+        { Save(coins: 10), () => Global.DecreaseAddCoin(true, 50), "coins", () => Global.Coins, 50 },
+        { Save(coins: 10), () => Global.DecreaseAddCoin(false, 20), "coins", () => Global.Coins, -10 },
+        { Save(coins: -10), () => Global.DecreaseAddCoin(false, int.MaxValue), "coins", () => Global.Coins, int.MinValue },
+        { Save(inicios: 1000000000), () => Global.AddReduceInicios(true, 1), "inicios", () => Global.Inicios, 1000000000 },
+        { Save(inicios: 999999999), () => Global.AddReduceInicios(true, int.MaxValue), "inicios", () => Global.Inicios, 1000000000 },
+        { Save(inicios: 2), () => Global.AddReduceInicios(false, 5), "inicios", () => Global.Inicios, 0 },
+        { Save(lives: 0), () => Global.DecreaseAddLive(false, 1), "lives", () => Global.Lives, 0 },
+        { Save(lives: 3), () => Global.DecreaseAddLive(false, int.MaxValue), "lives", () => Global.Lives, 0 },
+        { Save(lives: 3), () => Global.DecreaseAddLive(false, 1), "lives", () => Global.Lives, 2 },
+        { Save(lives: 0), () => Global.DecreaseAddLive(true, 5), "lives", () => Global.Lives, 5 },
+        { Save(lives: 2), () => Global.DecreaseAddLive(true, -4), "lives", () => Global.Lives, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Counts))]
-    public void Each_operation_stores_its_bounded_count_and_updates_the_record(
-        string operation, string save, Action call, string attribute, Func<int> field, int expected)
+    public void Each_count_is_stored_within_its_bounds_and_the_record_takes_it(
+        string save, Action call, string attribute, Func<int> field, int expected)
     {
         _host.Files.WriteAllText("juego.xml", save);
         call();
-        var stored = XmlFile.ParseInt(Attribute(attribute));
-        if (operation.StartsWith("level", StringComparison.Ordinal))
-        {
-            // A won level changes the file only: the record waits for the next map screen.
-            Assert.Equal(operation == "level raised" ? 4 : 6, stored);
-            Assert.Equal(expected, field());
-            return;
-        }
+        Assert.Equal((expected, expected), (XmlFile.ParseInt(Attribute(attribute)), field()));
+    }
 
-        Assert.Equal(expected, stored);
-        Assert.Equal(expected, field());
+    public static TheoryData<string, Action, string, int> FileOnly => new()
+    {
+        // stored save, call, attribute, expected in the file; the record waits for the next map screen
+        { Save(level: 2), () => Global.SaveXMLPartidaActual(3, false), "level", 4 },
+        { Save(level: 6), () => Global.SaveXMLPartidaActual(3, false), "level", 6 },
+        { Save(map: 1, level: 10), () => Global.SaveXMLPartidaActual(10, true), "map", 2 },
+        { Save(map: 1, level: 10), () => Global.SaveXMLPartidaActual(10, true), "level", 1 },
+        { Save(tiradas: 998), () => Global.AddReduceTiradas(true, 5), "tiradas", 999 },
+        { Save(tiradas: 4), () => Global.AddReduceTiradas(false, int.MaxValue), "tiradas", 0 },
+        { Save(tiradas: 4), () => Global.DecreaseAddTiradas(false, 9), "tiradas", -5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileOnly))]
+    public void Progress_and_spins_change_the_file_but_not_the_loaded_map_and_level(string save, Action call, string attribute, int expected)
+    {
+        _host.Files.WriteAllText("juego.xml", save);
+        call();
+        Assert.Equal(expected, XmlFile.ParseInt(Attribute(attribute)));
+        Assert.Equal((1, 1), (Global.MapNum, Global.XMLStoredLevelNum));
     }
 
     [Fact]
@@ -63,21 +81,23 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Passing_a_map_moves_the_file_on_but_not_the_record()
+    public void Passing_a_map_clears_the_last_level_flag_and_asks_the_next_map_to_announce_itself()
     {
         _host.Files.WriteAllText("juego.xml", Save(map: 1, level: 10));
+        Global.SaveXMLPartidaActual(9, false);
+        Assert.False(Global.NewMapReached);
+
         Global.isLastLevelnMap = true;
-        Global.SaveXMLPartidaActual(7, true);
-        Assert.Equal(("2", "1"), (Attribute("map"), Attribute("level")));
+        Global.SaveXMLPartidaActual(10, true);
         Assert.False(Global.isLastLevelnMap);
-        Assert.Equal(1, Global.MapNum);
+        Assert.True(Global.NewMapReached);
 
         Global.ReachedMap(2, 12);
         Assert.Equal(("2", "12"), (Attribute("map"), Attribute("level")));
     }
 
     [Fact]
-    public void Setting_the_lives_stamps_the_time_and_spending_one_keeps_it()
+    public void Setting_the_lives_stamps_the_time_and_only_spending_from_full_lives_starts_the_clock_again()
     {
         _host.Files.WriteAllText("juego.xml", Save(lives: 0));
         Global.DecreaseAddLive(true, 5);
@@ -85,9 +105,15 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(DateTimeText.Format(_host.Clock.Now), stamped);
         Assert.Equal(_host.Clock.Now, Global.liveDate);
 
+        // The first life spent from full lives starts the wait for it; the next ones do not move it.
         _host.Clock.Now = _host.Clock.Now.AddHours(1);
         Global.DecreaseAddLive(false, 1);
-        Assert.Equal(stamped, Attribute("liveDate"));
+        var started = Attribute("liveDate");
+        Assert.Equal(DateTimeText.Format(_host.Clock.Now), started);
+
+        _host.Clock.Now = _host.Clock.Now.AddMinutes(3);
+        Global.DecreaseAddLive(false, 1);
+        Assert.Equal((started, "3"), (Attribute("liveDate"), Attribute("lives")));
     }
 
     [Fact]
@@ -111,28 +137,32 @@ public sealed class SaveFileTests : IDisposable
             _host.Files.ReadAllText("juego.xml"));
     }
 
-    public static TheoryData<string, Action> EveryOperation => new()
+    public static TheoryData<Action, string, string> EveryOperation => new()
     {
-        { "SaveXMLPartidaActual", () => Global.SaveXMLPartidaActual(1, false) },
-        { "ReachedMap", () => Global.ReachedMap(1, 1) },
-        { "DecreaseAddLive", () => Global.DecreaseAddLive(false, 1) },
-        { "DecreaseAddCoin", () => Global.DecreaseAddCoin(true, 1) },
-        { "SaveLang", Global.SaveLang },
-        { "AddReduceCoins", () => Global.AddReduceCoins(true, 1) },
-        { "AddReduceInicios", () => Global.AddReduceInicios(true, 1) },
-        { "DecreaseAddTiradas", () => Global.DecreaseAddTiradas(true, 1) },
-        { "AddReduceTiradas", () => Global.AddReduceTiradas(true, 1) },
+        // call, attribute it changes, value it leaves
+        { () => Global.SaveXMLPartidaActual(4, false), "level", "5" },
+        { () => Global.ReachedMap(3, 7), "map", "3" },
+        { () => Global.DecreaseAddLive(false, 1), "lives", "2" },
+        { () => Global.DecreaseAddCoin(true, 1), "coins", "1" },
+        { () => Global.SaveLang(), "lang", "Es" },
+        { () => Global.AddReduceCoins(true, 1), "coins", "201" },
+        { () => Global.AddReduceInicios(true, 1), "inicios", "1" },
+        { () => Global.DecreaseAddTiradas(true, 1), "tiradas", "1" },
+        { () => Global.AddReduceTiradas(true, 1), "tiradas", "1" },
     };
 
     [Theory]
     [MemberData(nameof(EveryOperation))]
-    public void A_declaration_before_the_root_fails_every_operation_and_leaves_the_file_alone(string operation, Action call)
+    public void A_declaration_comments_and_spaced_numbers_do_not_stop_any_operation_and_stay_in_the_file(Action call, string attribute, string expected)
     {
-        var declared = "<?xml version=\"1.0\" encoding=\"utf-8\"?>" + Save();
-        _host.Files.WriteAllText("juego.xml", declared);
-        Assert.ThrowsAny<Exception>(call);
-        Assert.Equal(declared, _host.Files.ReadAllText("juego.xml"));
-        Assert.NotNull(operation);
+        const string Head = "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<!-- kept by hand -->\n";
+        _host.Files.WriteAllText("juego.xml", Head + Save(coins: 200).Replace("<partida ", "<!-- the state -->\n<partida ").Replace("\"200\"", "\" 200\""));
+        Global.SelectedLang = "Es";
+        call();
+        Assert.Equal(expected, Attribute(attribute));
+        var saved = _host.Files.ReadAllText("juego.xml");
+        Assert.StartsWith("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<!-- kept by hand -->", saved);
+        Assert.Contains("<!-- the state -->", saved);
     }
 
     [Fact]
@@ -147,11 +177,25 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData(" 200", 200)]
+    [InlineData("200 ", 200)]
+    [InlineData("+7", 7)]
+    [InlineData("-2147483648", int.MinValue)]
+    public void Whole_numbers_are_read_as_dotnet_reads_them(string text, int expected) => Assert.Equal(expected, XmlFile.ParseInt(text));
+
+    [Theory]
+    [InlineData("2 00")]
+    [InlineData("1,000")]
+    [InlineData("2147483648")]
+    [InlineData("")]
+    public void Text_that_is_not_a_whole_number_is_refused(string text) => Assert.Throws<FormatException>(() => XmlFile.ParseInt(text));
+
+    [Theory]
     [InlineData("en-US")]
     [InlineData("es-ES")]
     [InlineData("de-DE")]
     [InlineData("ja-JP")]
-    public void Dates_written_under_one_regional_setting_are_read_under_another(string writtenUnder)
+    public void A_date_read_under_other_regional_settings_is_the_same_moment_or_none_with_a_warning(string writtenUnder)
     {
         var moment = new DateTime(2026, 1, 31, 23, 59, 58);
         string text;
@@ -164,35 +208,13 @@ public sealed class SaveFileTests : IDisposable
         foreach (var readUnder in new[] { "en-US", "fr-FR", "it-IT" })
         {
             using var scope = new CultureScope(readUnder);
+            _host.Log.Clear();
             var read = DateTimeText.Read(text, _host.Log);
-            Assert.True(read == moment || read == default, $"{writtenUnder} -> {readUnder}: {read}");
+            if (read != moment)
+            {
+                Assert.Equal(default, read);
+                Assert.Contains(_host.Log.Warnings, l => l.Contains(text, StringComparison.Ordinal));
+            }
         }
-
-        using (new CultureScope("en-US"))
-        {
-            Assert.Equal(default, DateTimeText.Read("not a date", _host.Log));
-            Assert.Contains(_host.Log.Warnings, l => l.Contains("not a date"));
-        }
-    }
-
-    /// <summary>A disk that dies half way through every write.</summary>
-    private sealed class DyingDisk(string root) : Trivalon.Engine.Services.DataFolder(root)
-    {
-        protected override void WriteContent(Stream stream, byte[] bytes)
-        {
-            stream.Write(bytes, 0, bytes.Length / 2);
-            throw new IOException("The disk went away");
-        }
-    }
-
-    [Fact]
-    public void A_save_interrupted_half_way_leaves_the_previous_file_readable_and_unchanged()
-    {
-        _host.Files.WriteAllText("juego.xml", Save(coins: 10));
-        var before = _host.Files.ReadAllText("juego.xml");
-        Global.Platform = _host.Services with { Files = new DyingDisk(_host.Files.Root) };
-        Assert.Throws<IOException>(() => Global.AddReduceCoins(true, 5));
-        Assert.Equal(before, _host.Files.ReadAllText("juego.xml"));
-        Assert.Equal("10", Attribute("coins"));
     }
 }

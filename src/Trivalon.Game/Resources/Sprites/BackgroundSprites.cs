@@ -21,6 +21,7 @@ public static class BackgroundSprites
         ["MapBackground1"] = Meadows,
         ["MapBackground2"] = Desert,
         ["MapBackground3"] = Snow,
+        ["MapBackground4"] = Volcano,
     };
 
     public static IEnumerable<string> Names => Backgrounds.Keys;
@@ -325,6 +326,61 @@ public static class BackgroundSprites
                 canvas.FillPolygon([new(x, baseY - (16 * scale)), new(x + w, baseY), new(x - w, baseY)], green.Lighter(tier * 0.06f));
                 canvas.FillPolygon([new(x, baseY - (16 * scale)), new(x + (w * 0.45f), baseY - (9 * scale)), new(x - (w * 0.45f), baseY - (9 * scale))], Colour.White.WithAlpha(0.85f));
             }
+        }
+    }
+
+    private static void Volcano(SpriteCanvas canvas)
+    {
+        // Night over a volcano: a deep sky with stars and a thin moon, the cone glowing at its crater.
+        canvas.VerticalGradient(0, Height, (0f, C("#070a24")), (0.35f, C("#1b1447")), (0.62f, C("#3d1a4f")), (0.8f, C("#6e2340")), (1f, C("#2a0f1c")));
+
+        var random = new Random(19);
+        for (var i = 0; i < 110; i++)
+        {
+            var y = MathF.Pow(random.NextSingle(), 1.4f) * Height * 0.55f;
+            var x = random.NextSingle() * Width;
+            canvas.FillCircle(x, y, 0.5f + (random.NextSingle() * random.NextSingle() * 1.3f), Colour.White.WithAlpha((0.3f + (random.NextSingle() * 0.6f)) * (1f - (y / Height))));
+        }
+
+        // The moon sits below the map's header bar, clear of the level buttons.
+        canvas.FillGlow(226, 86, 36, C("#dfe6ff").WithAlpha(0.3f), 6);
+        canvas.FillDisc(226, 86, 15, C("#f4f1dc"));
+        canvas.FillDisc(233, 81, 13, C("#0e0f33"));
+
+        // The glow the lava throws on the smoke above the crater.
+        canvas.FillGlow(176, 206, 90, C("#ff5a1f").WithAlpha(0.35f), 8);
+        foreach (var (x, y, r) in new (float X, float Y, float R)[] { (168, 170, 22), (186, 150, 26), (160, 128, 20), (192, 110, 16) })
+        {
+            canvas.FillDisc(x, y, r, C("#3b2034").WithAlpha(0.55f));
+        }
+
+        // The cone: dark rock with a bright crater lip and lava running down its flanks.
+        canvas.FillConvex(C("#2b1a26"), new(150, 214), new(202, 214), new(300, 400), new(40, 400));
+        canvas.FillConvex(C("#22141f"), new(176, 214), new(202, 214), new(300, 400), new(196, 400));
+        canvas.FillOval(176, 214, 27, 6, C("#ff7a2a"));
+        canvas.FillOval(176, 213, 18, 3.5f, C("#ffd36b"));
+        foreach (var flow in new[]
+        {
+            new Vector2[] { new(168, 216), new(160, 250), new(150, 282), new(134, 322), new(120, 360) },
+            new Vector2[] { new(186, 216), new(196, 246), new(190, 280), new(204, 318) },
+        })
+        {
+            for (var i = 1; i < flow.Length; i++)
+            {
+                canvas.FillStroke(flow[i - 1], flow[i], 6f - i, C("#ff6a1f").WithAlpha(0.85f));
+                canvas.FillStroke(flow[i - 1], flow[i], 2.5f - (i * 0.3f), C("#ffd36b"));
+            }
+        }
+
+        // Black rock in front, with embers drifting up near the sides.
+        var far = Rolling(372, 10, 0.03f, 0.7f, 5, 0.08f, 1.9f);
+        var near = Rolling(430, 12, 0.022f, 2.6f, 5, 0.06f, 0.4f);
+        canvas.FillLandscape((far, C("#1c1020")), (near, C("#120a14")));
+        for (var i = 0; i < 40; i++)
+        {
+            var x = random.NextSingle() < 0.5f ? random.NextSingle() * 70 : 200 + (random.NextSingle() * 70);
+            var y = 120 + (random.NextSingle() * 320);
+            canvas.FillCircle(x, y, 0.7f + random.NextSingle(), C("#ffb347").WithAlpha(0.35f + (random.NextSingle() * 0.5f)));
         }
     }
 }

@@ -1,0 +1,10 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Map;
+
+/// <summary>The closing screen of a won game; its way on leads back to the map the game state points at.</summary>
+public sealed class Ending : Component
+{
+    public void GotoMapScreenGlobalMap() => Engine.LoadScreen(ScreenNames.MapScreen(Global.MapNum));
+}

@@ -1,0 +1,38 @@
+using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Map;
+
+/// <summary>
+/// How a level button shows the player's progress: a level already won carries its done mark, the
+/// newest open level a pulsing ring that invites a tap; a locked one stays plain under its lock.
+/// </summary>
+public sealed class LevelLook : Component
+{
+    public Level? Level;
+    public Image? Face;
+    public Node? DoneMark;
+    public Image? Ring;
+    public Colour OpenColour, DoneColour, NewestColour;
+
+    protected override void OnFrame()
+    {
+        var level = Level ?? throw new InvalidOperationException("A level look needs its level.");
+        var open = !level.Locked;
+        var done = open && level.LevelIndex < Global.XMLStoredLevelNum;
+        var newest = open && level.LevelIndex == Global.XMLStoredLevelNum;
+        DoneMark?.SetShown(done);
+        if (Face is not null)
+        {
+            Face.Colour = done ? DoneColour : newest ? NewestColour : OpenColour;
+        }
+
+        if (Ring is not null)
+        {
+            Ring.Node.SetShown(newest);
+            Ring.BorderColour = Ring.BorderColour.WithAlpha(0.7f + (0.3f * MathF.Sin((float)Engine.Time * 4f)));
+        }
+    }
+}

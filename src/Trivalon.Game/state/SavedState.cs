@@ -1,0 +1,42 @@
+using System.Xml;
+using Trivalon.Engine.Services;
+
+namespace Trivalon.Game.State;
+
+/// <summary>What a map screen loads from the state element of the save file.</summary>
+public sealed record SavedState(int Map, int Level, int Lives, int Coins, int Inicios, DateTime LiveDate, string Lang)
+{
+    private static readonly string[] Counts = ["map", "level", "lives", "coins", "inicios"];
+
+    /// <summary>
+    /// The state element of a save document: the root's first child element that carries every value
+    /// a map screen loads, so a broken copy before it does not hide it; null when there is none.
+    /// </summary>
+    public static XmlElement? Find(XmlDocument document) => XmlFile.Elements(XmlFile.Root(document)).FirstOrDefault(IsReadable);
+
+    /// <summary>The values of a state element that <see cref="Find"/> found.</summary>
+    public static SavedState Read(XmlElement state, IDebugLog log) => new(
+        XmlFile.IntAttribute(state, "map"),
+        XmlFile.IntAttribute(state, "level"),
+        XmlFile.IntAttribute(state, "lives"),
+        XmlFile.IntAttribute(state, "coins"),
+        XmlFile.IntAttribute(state, "inicios"),
+        DateTimeText.Read(XmlFile.Attribute(state, "liveDate"), log),
+        XmlFile.Attribute(state, "lang"));
+
+    /// <summary>Copies the values into the game state record.</summary>
+    public void Apply()
+    {
+        Global.MapNum = Map;
+        Global.XMLStoredLevelNum = Level;
+        Global.Lives = Lives;
+        Global.Coins = Coins;
+        Global.Inicios = Inicios;
+        Global.liveDate = LiveDate;
+        Global.SelectedLang = Lang;
+    }
+
+    private static bool IsReadable(XmlElement state) =>
+        Counts.All(name => state.GetAttributeNode(name) is { } count && XmlFile.IsInt(count.Value, out _)) &&
+        state.HasAttribute("liveDate") && state.HasAttribute("lang");
+}

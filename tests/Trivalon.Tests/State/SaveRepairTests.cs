@@ -1,0 +1,139 @@
+using Trivalon.Engine.Testing;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Map;
+using Trivalon.Game.State;
+
+namespace Trivalon.Tests.State;
+
+/// <summary>What a map screen makes of a save or a bank it finds changed or damaged: it keeps whatever can still be read.</summary>
+public sealed class SaveRepairTests
+{
+    private static TestHost OnMap(string save, string screen = "Map1")
+    {
+        var host = GameHost.Start(openSplash: false);
+        host.Files.WriteAllText("juego.xml", save);
+        host.Engine.LoadScreen(screen);
+        return host;
+    }
+
+    private static string[] SetAside(TestHost host, string file = "juego") => Directory.GetFiles(host.Files.Root, $"{file}.damaged-*.xml");
+
+    public static TheoryData<string> Readable => new()
+    {
+        "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n" + SaveText.Of(3, 4, lives: 5, coins: 200),
+        "<!-- my progress -->" + SaveText.Of(3, 4, lives: 5, coins: 200),
+        SaveText.Of(3, 4, lives: 5, coins: 200).Replace("<partida ", "<!-- the state -->\n  <partida "),
+        SaveText.Of(3, 4, lives: 5, coins: 200, extra: "<!-- after the state -->"),
+        SaveText.Of(3, 4, lives: 5, coins: 200, extra: "<notes kept=\"by hand\" />"),
+        SaveText.Of(3, 4, lives: 5, coins: 200, extra: "<partida map=\"1\" />"),
+        SaveText.Of(3, 4, lives: 5, coins: 200).Replace("coins=\"200\"", "coins=\" 200\"").Replace("level=\"4\"", "level=\"4 \""),
+        "<juego><partida map=\"1\" /><!-- a broken copy first -->" + SaveText.StateElement(3, 4, lives: 5, coins: 200) + "</juego>",
+    };
+
+    [Theory]
+    [MemberData(nameof(Readable))]
+    public void A_save_with_a_readable_state_element_keeps_the_players_progress(string save)
+    {
+        using var host = OnMap(save);
+        Assert.Equal("Map3", host.ScreenName);
+        Assert.Equal((3, 4, 200), (Global.MapNum, Global.XMLStoredLevelNum, Global.Coins));
+        Assert.Empty(SetAside(host));
+        Assert.Equal(save, host.Files.ReadAllText("juego.xml"));
+        Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
+    }
+
+    [Fact]
+    public void Behind_a_broken_copy_the_readable_state_element_is_the_one_loaded_and_saved_to()
+    {
+        using var host = OnMap("<juego><partida map=\"1\" />" + SaveText.StateElement(3, 4, lives: 5, coins: 200) + "</juego>");
+        Assert.Contains(host.Log.Warnings, l => l.Contains("first state element could not be read", StringComparison.Ordinal));
+        Global.AddReduceCoins(true, 1);
+        Global.SaveXMLPartidaActual(4, false);
+        var saved = host.Files.ReadAllText("juego.xml");
+        Assert.StartsWith("<juego>\n  <partida map=\"1\" />", saved);
+        Assert.Contains("level=\"5\" lives=\"5\" coins=\"201\"", saved);
+    }
+
+    [Theory]
+    [InlineData("this is not xml")]
+    [InlineData("<juego />")]
+    [InlineData("<juego><!-- only a comment --></juego>")]
+    [InlineData("<juego><partida map=\"1\" level=\"2\"><partidas /></partida></juego>")]
+    [InlineData("<juego><partida map=\"one\" level=\"2\" lives=\"4\" coins=\"1\" inicios=\"0\" liveDate=\"\" lang=\"En\"><partidas /></partida></juego>")]
+    public void A_save_with_no_readable_state_element_is_kept_aside_and_a_fresh_game_starts_with_a_notice(string damaged)
+    {
+        using var host = OnMap(damaged);
+        var aside = SetAside(host);
+        Assert.Single(aside);
+        Assert.Equal(damaged, File.ReadAllText(aside[0]));
+        Assert.Contains("map=\"1\" level=\"1\"", host.Files.ReadAllText("juego.xml"));
+        Assert.True(host.IsShown(MapLoader.DamagedNoticeNode));
+        Assert.False(host.Node("LevelContent1/Level1").Require<Level>().Locked);
+    }
+
+    [Fact]
+    public void The_notice_follows_the_player_to_the_fresh_map_stays_clear_of_the_levels_and_closes()
+    {
+        using var host = OnMap("<juego><partida", screen: "Map3");
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.True(host.IsShown(MapLoader.DamagedNoticeNode));
+        host.Frames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            var button = host.Node($"LevelContent1/Level{i}");
+            var middle = button.CanvasPosition + (button.Size / 2f);
+            Assert.Same(button.Get<Button>(), host.Engine.Input.HitTest(middle));
+        }
+
+        Assert.True(host.Press($"{MapLoader.DamagedNoticeNode}/Close"));
+        Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
+        host.Engine.LoadScreen("Map1");
+        Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
+    }
+
+    [Fact]
+    public void A_bank_that_is_not_well_formed_is_kept_aside_and_made_again()
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Files.WriteAllText("QuestionsIt.xml", "<questions lastAnswered=\"0\"><question");
+        host.Engine.LoadScreen("Map1");
+        Assert.Single(SetAside(host, "QuestionsIt"));
+        Assert.True(XmlFile.IsWellFormed(host.Files.ReadAllText("QuestionsIt.xml")));
+        Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
+    }
+
+    [Fact]
+    public void A_bank_that_begins_with_a_declaration_is_kept_and_its_level_plays()
+    {
+        using var host = GameHost.OnFirstMap();
+        var declared = "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n" + host.Files.ReadAllText("QuestionsEn.xml");
+        host.Files.WriteAllText("QuestionsEn.xml", declared);
+        host.Engine.LoadScreen("Map1");
+        Assert.Equal(declared, host.Files.ReadAllText("QuestionsEn.xml"));
+        host.Frames(1);
+        Assert.True(host.Press("LevelContent1/Level1"));
+        var answers = host.Node("Round").Require<Trivalon.Game.Quiz.Answers>();
+        Assert.True(host.RunUntil(() => answers.QuestionAllocated, 2));
+        Assert.NotEqual("", answers.QuestionCaption?.Text);
+    }
+
+    [Theory]
+    [InlineData("es", "Questionses.xml")]
+    [InlineData("De", "QuestionsDe.xml")]
+    [InlineData("../x", "../x")]
+    public void A_language_with_no_readable_bank_starts_no_level_and_spends_no_life(string lang, string named)
+    {
+        using var host = OnMap(SaveText.Of(1, 3, lives: 4, lang: lang));
+        host.Frames(1);
+        Assert.False(host.IsShown("BankNotice"));
+        host.Press("LevelContent1/Level2");
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.True(host.IsShown("BankNotice"));
+        var text = host.Label("BankNotice/Text");
+        Assert.Contains("preguntas", text);
+        Assert.Contains("questions", text);
+        Assert.Contains(host.Log.Warnings, l => l.Contains(named, StringComparison.Ordinal));
+        Assert.Contains("lives=\"4\"", host.Files.ReadAllText("juego.xml"));
+        Assert.Equal(4, Global.Lives);
+    }
+}
