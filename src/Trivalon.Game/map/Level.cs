@@ -37,7 +37,7 @@ public sealed class Level : Component
             return;
         }
 
-        if (NoLivesDialog is not null && LivesDialog.OpenIfNoLives(NoLivesDialog))
+        if (LivesDialog.OpenIfNoLives(NoLivesDialog))
         {
             return;
         }

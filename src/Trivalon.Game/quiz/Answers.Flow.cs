@@ -1,4 +1,5 @@
 using Trivalon.Game.Menu;
+using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -22,7 +23,14 @@ public sealed partial class Answers
         Engine.Services.Log.Info("reset");
     }
 
-    public void Restart() => resetScene();
+    /// <summary>Plays the level again, unless no life is left: then the wait for the next one is shown instead.</summary>
+    public void Restart()
+    {
+        if (!LivesDialog.OpenIfNoLives(NoLivesDialog))
+        {
+            resetScene();
+        }
+    }
 
     public void GotoMapScreenGlobalMap() => Engine.LoadScreen(ScreenNames.MapScreen(Global.MapNum));
 

@@ -4,6 +4,7 @@ using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
+using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -51,6 +52,9 @@ public sealed partial class Answers : Component
     public Node? Sounds;
     public Node? Clock, IsCorrect, IsIncorrect, ClockIcon;
     public Node? RoundDialog;
+
+    /// <summary>Opened instead of playing again when no life is left.</summary>
+    public Dialog? NoLivesDialog;
     public List<Questions> preguntas = [];
     public List<Questions> NoAnsweredQuestions = [];
     public string data = "";

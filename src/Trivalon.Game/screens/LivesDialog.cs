@@ -24,8 +24,13 @@ public static class LivesDialog
     /// The check before a level starts: gives back any life that came due, then opens the dialog if
     /// none is left. True when it opened, and the level must not start.
     /// </summary>
-    public static bool OpenIfNoLives(Dialog dialog)
+    public static bool OpenIfNoLives(Dialog? dialog)
     {
+        if (dialog is null)
+        {
+            return false;
+        }
+
         LifeClock.GiveBack();
         if (LifeClock.CanPlay)
         {

@@ -47,6 +47,7 @@ public static class QuizLayout
         timer.FailScreen = timeUp;
         answers.RoundDialog = RoundDialog(round);
         LeaveDialog(round, answers);
+        answers.NoLivesDialog = LivesDialog.Build(round);
 
         round.Add(answers);
         round.Add(timer);

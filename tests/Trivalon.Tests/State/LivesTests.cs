@@ -151,4 +151,21 @@ public sealed class LivesTests
         Assert.Equal(0, Global.Lives);
         Assert.Contains("lives=\"0\"", host.Files.ReadAllText("juego.xml"));
     }
+
+    [Fact]
+    public void Play_again_with_no_life_left_waits_for_the_next_one_on_the_quiz_screen()
+    {
+        using var host = MapWith(lives: 1, Now);
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        Assert.True(host.Press("LevelContent1/Level1"));
+        Assert.Equal(0, Global.Lives);
+        Assert.True(host.RunUntil(() => host.IsShown("Round/TimeUpScreen"), 60));
+        host.Advance(1);
+        Assert.True(host.Press("Round/TimeUpScreen/Card/Restart"));
+        Assert.Equal("Level1-1", host.ScreenName);
+        Assert.True(host.IsShown($"Round/{LivesDialog.NodeName}"));
+        Assert.Contains("10:00", host.Label($"Round/{LivesDialog.NodeName}/Card/BodyEn"));
+        Assert.Contains("lives=\"0\"", host.Files.ReadAllText("juego.xml"));
+    }
 }
