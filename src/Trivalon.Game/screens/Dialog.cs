@@ -35,7 +35,7 @@ public sealed class Dialog
     /// <summary>The close button, so a caller can bind more to it than hiding the dialog.</summary>
     public Button Close { get; private set; } = null!;
 
-    public static Dialog Build(Node parent, string name, (string Es, string En) title, (string Es, string En) body, float height = 380)
+    public static Dialog Build(Node parent, string name, (string Es, string En) title, (string Es, string En) body, float height = 330)
     {
         var layer = Ui.Layer(parent, name);
         var card = Ui.Card(layer, "Card", (Ui.CanvasWidth - Width) / 2, (Ui.CanvasHeight - height) / 2, Width, height);
