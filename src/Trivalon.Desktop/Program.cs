@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using Trivalon.Desktop.Audio;
 using Trivalon.Desktop.Rendering;
@@ -17,6 +18,7 @@ namespace Trivalon.Desktop;
 /// </summary>
 internal static class Program
 {
+    [SuppressMessage("Design", "CA1031", Justification = "The last guard: any error ends the game with a log line and exit code 1, never a crash dialog.")]
     private static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable, out var message, out var exitCode);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Trivalon.Engine.Graphics;
@@ -118,6 +119,7 @@ public sealed class GameEngine
     /// Runs one operation of the game. An exception is logged with its owner and step and goes no
     /// further. Returns false when the operation replaced the screen it ran on.
     /// </summary>
+    [SuppressMessage("Design", "CA1031", Justification = "The engine's one guard: a game error ends its step only, whatever it is.")]
     public bool Run(object owner, string step, Action operation, bool applyLoads = true)
     {
         var screen = Active;
@@ -145,6 +147,7 @@ public sealed class GameEngine
         return Active == screen;
     }
 
+    [SuppressMessage("Design", "CA1031", Justification = "A screen that fails to build leaves what was built, logged; the game goes on.")]
     private void ApplyPendingLoad()
     {
         while (_pendingLoad is { } name)

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Trivalon.Tests;
 
 /// <summary>Runs a block under other regional settings, as a player abroad would have them.</summary>
-public sealed class CultureScope : IDisposable
+internal sealed class CultureScope : IDisposable
 {
     private readonly CultureInfo _before = CultureInfo.CurrentCulture;
 

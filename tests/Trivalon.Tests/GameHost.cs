@@ -5,7 +5,7 @@ using Trivalon.Game.State;
 namespace Trivalon.Tests;
 
 /// <summary>The real game on the headless test host, with the shared game state back at its start values.</summary>
-public static class GameHost
+internal static class GameHost
 {
     public static TestHost Start(int seed = 1234, bool openSplash = true, TemporaryDataFolder? files = null)
     {

@@ -19,6 +19,9 @@ namespace Trivalon.Desktop.Window;
 /// </remarks>
 internal static unsafe class MouseButtonHook
 {
+    /// <summary>Two exported functions whose known places pin down where the library lies in memory.</summary>
+    private static readonly string[] PlacedBy = ["InitWindow", "PollInputEvents"];
+
     private const int LeftButton = 0;
     private const int Release = 0;
     private const int Press = 1;
@@ -70,7 +73,7 @@ internal static unsafe class MouseButtonHook
     private static nint? FindInRaylib(string function)
     {
         var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var exports = new[] { "InitWindow", "PollInputEvents" }.ToDictionary(name => name, name => NativeLibrary.GetExport(library, name));
+        var exports = PlacedBy.ToDictionary(name => name, name => NativeLibrary.GetExport(library, name));
         try
         {
             return LibraryFileAt(exports["InitWindow"]) is { } file && ElfSymbols.Locate(file, exports, [function]) is { } found

@@ -7,7 +7,7 @@ namespace Trivalon.Desktop.Window;
 /// Opens the native window at a size that fits the monitor. The start-up benchmark's empty window
 /// opens through this same code, so both compare with the same flags, frame cap and size.
 /// </summary>
-public static class WindowSetup
+internal static class WindowSetup
 {
     /// <summary>How much of the monitor's height (or width) the first window takes.</summary>
     public const float MonitorShare = 0.9f;

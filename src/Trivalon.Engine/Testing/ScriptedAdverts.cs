@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.ExceptionServices;
 using Trivalon.Engine.Services;
 
@@ -53,6 +54,7 @@ public sealed class ScriptedAdverts : IAdverts
         Raise(thread, () => waiting.ForEach(callback => callback()));
     }
 
+    [SuppressMessage("Design", "CA1031", Justification = "Whatever the worker threw is thrown again on the test's thread.")]
     internal static void Raise(AdThread thread, Action? handlers)
     {
         if (handlers is null)

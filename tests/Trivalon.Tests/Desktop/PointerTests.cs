@@ -10,6 +10,8 @@ namespace Trivalon.Tests.Desktop;
 
 public sealed class PointerTests
 {
+    private static readonly string[] PlacedBy = ["InitWindow", "PollInputEvents"];
+
     /// <summary>A 1080 x 960 window: the canvas at its own size with 270-pixel bars either side.</summary>
     private static readonly Letterbox Wide = Letterbox.Fit(new Vector2(540, 960), new Vector2(1080, 960));
 
@@ -77,7 +79,7 @@ public sealed class PointerTests
         }
 
         var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var exports = new[] { "InitWindow", "PollInputEvents" }.ToDictionary(name => name, name => NativeLibrary.GetExport(library, name));
+        var exports = PlacedBy.ToDictionary(name => name, name => NativeLibrary.GetExport(library, name));
         var file = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
         var found = ElfSymbols.Locate(file, exports, ["glfwSetMouseButtonCallback"]);

@@ -7,6 +7,7 @@ namespace Trivalon.Tests.Desktop;
 /// <summary>Text as the window draws it: the bundled font's characters, wrapping and shrinking.</summary>
 public class TextTests
 {
+    private static readonly string[] Banks = ["QuestionsEs", "QuestionsEn", "QuestionsFr", "QuestionsIt"];
     private static readonly Lazy<GameFont> Bold = new(() => GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf")));
 
     [Fact]
@@ -21,7 +22,7 @@ public class TextTests
             texts.AddRange(host.Screen.Root.Descendants().SelectMany(n => n.Components).OfType<Label>().Select(l => l.Text));
         }
 
-        texts.AddRange(new[] { "QuestionsEs", "QuestionsEn", "QuestionsFr", "QuestionsIt" }.Select(bank => host.Engine.Resources.Text(bank)!));
+        texts.AddRange(Banks.Select(bank => host.Engine.Resources.Text(bank)!));
         var covered = GameFont.Codepoints.ToHashSet();
         var missing = texts.SelectMany(t => t.EnumerateRunes())
             .Where(r => !Rune.IsControl(r) && !covered.Contains(r.Value))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Testing;
@@ -29,7 +30,7 @@ public sealed class MapProgressTests
         var bank = new StringBuilder("<questions lastAnswered=\"0\">");
         for (var id = level.FirstId; id <= level.LastId; id++)
         {
-            bank.Append($"<question id=\"{id}\" answered=\"false\"><Title>Q{id}</Title><answer correct=\"true\">R{id}</answer>")
+            bank.Append(CultureInfo.InvariantCulture, $"<question id=\"{id}\" answered=\"false\"><Title>Q{id}</Title><answer correct=\"true\">R{id}</answer>")
                 .Append("<answer correct=\"false\">W1</answer><answer correct=\"false\">W2</answer><answer correct=\"false\">W3</answer></question>");
         }
 

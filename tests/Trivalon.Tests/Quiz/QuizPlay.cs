@@ -7,7 +7,7 @@ using Trivalon.Game.State;
 namespace Trivalon.Tests.Quiz;
 
 /// <summary>Plays a level's quiz screen on the headless host the way a player would.</summary>
-public static class QuizPlay
+internal static class QuizPlay
 {
     /// <summary>A bank of <paramref name="count"/> questions, ids 1 up, each with one right and three wrong answers.</summary>
     public static string Bank(int count)

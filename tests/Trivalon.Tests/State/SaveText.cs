@@ -1,7 +1,7 @@
 namespace Trivalon.Tests.State;
 
 /// <summary>A save file as the game writes it, with the values a test cares about.</summary>
-public static class SaveText
+internal static class SaveText
 {
     public static string Of(int map = 1, int level = 1, int lives = 4, int coins = 12, string lang = "Es", string liveDate = "", string extra = "") =>
         $"<juego><partida map=\"{map}\" level=\"{level}\" lives=\"{lives}\" coins=\"{coins}\" inicios=\"3\" tiradas=\"0\" liveDate=\"{liveDate}\" " +
