@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # The game in a real window under Xvfb and a window manager: it must draw the splash (not one flat
 # colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
-# an answer with quick clicks (down and up at once, as a touchpad tap), go back to the map, do the
-# same from the keyboard (Tab, Enter, 1, Enter, Esc), survive a resize and F11 both ways, still run
-# after 5 seconds, end cleanly when its window is closed, and stop cleanly on SIGTERM, with nothing
-# logged as failed.
+# an answer with quick clicks (down and up at once, as a touchpad tap), leave for the map through
+# the dialog that asks first, do the same from the keyboard (Tab, Enter, 1, Enter, Esc, Tab to
+# Leave, Enter), survive a resize and F11 both ways, still run after 5 seconds, end cleanly when
+# its window is closed, and stop cleanly on SIGTERM, with nothing logged as failed.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 work=$(mktemp -d)
@@ -119,12 +119,14 @@ answered() {
 }
 
 # Where things are on the canvas: level 1 on the first map, the first answer's right end (clear of
-# its text), the feedback card's Continue and the quiz's way back to the map.
+# its text), the feedback card's Continue, the quiz's way back to the map and the Leave button of
+# the dialog that asks first.
 Level1=(168 868)
 AnswerEdge=500
 AnswerMiddle=656
 Continue=(270 553)
 Back=(91 56)
+Leave=(380 594)
 
 # start_game DATA: starts the game on a data folder.
 start_game() {
@@ -177,6 +179,8 @@ answered click "$AnswerEdge" "$AnswerMiddle"
 click "${Continue[@]}"
 sleep 0.5
 click "${Back[@]}"
+sleep 0.5
+click "${Leave[@]}"
 wait_for "Screen loaded: Map1" 10 2
 
 # Keys go to the window under the pointer.
@@ -191,7 +195,10 @@ sleep 1
 answered xdotool key 1
 xdotool key Return
 sleep 0.5
+# Esc asks before leaving; Tab walks the dialog's close, stay and leave buttons.
 xdotool key Escape
+sleep 0.3
+xdotool key Tab Tab Tab Return
 wait_for "Screen loaded: Map1" 10 3
 
 # A resized window keeps the canvas letterboxed and the game running.
