@@ -28,6 +28,18 @@ public static class IconSprites
         ["IconBomb"] = Bomb,
         ["IconSoundOn"] = canvas => Speaker(canvas, muted: false),
         ["IconSoundOff"] = canvas => Speaker(canvas, muted: true),
+        ["IconGear"] = Gear,
+        ["IconHome"] = Home,
+        ["IconQuit"] = Quit,
+        ["IconGlobe"] = Globe,
+        ["IconBook"] = Book,
+        ["IconGames"] = GamePad,
+        ["IconPlay"] = Play,
+        ["IconMoreTime"] = MoreTime,
+        ["IconHourglass"] = Hourglass,
+        ["IconTwoGone"] = TwoGone,
+        ["IconSkip"] = Skip,
+        ["IconShield"] = Shield,
     };
 
     private static readonly Colour Shine = Colour.White.WithAlpha(0.35f);
@@ -242,6 +254,266 @@ public static class IconSprites
             });
         }
     }
+
+    private static void Gear(SpriteCanvas canvas)
+    {
+        const float cx = 64, cy = 64;
+        var steel = C("#8d9bb0");
+        Outlined(canvas, steel, C("#3f4b5e"), pen =>
+        {
+            for (var tooth = 0; tooth < 8; tooth++)
+            {
+                var angle = tooth * 45f;
+                pen.Polygon(
+                    Paint.Polar(cx, cy, 38, angle - 15), Paint.Polar(cx, cy, 54, angle - 9),
+                    Paint.Polar(cx, cy, 54, angle + 9), Paint.Polar(cx, cy, 38, angle + 15));
+            }
+
+            pen.Circle(cx, cy, 42);
+        });
+        canvas.FillArc(cx, cy, 34, 38, 195, 255, Shine);
+        canvas.FillDisc(cx, cy, 24, steel.Darker(0.14f));
+        canvas.FillDisc(cx, cy, 14, C("#3f4b5e"));
+    }
+
+    private static void Home(SpriteCanvas canvas)
+    {
+        var roof = C("#ff5a4e");
+        var roofLine = C("#a8261e");
+        Outlined(canvas, C("#d9483d"), roofLine, pen => pen.Box(80, 22, 14, 30, 3));
+        Outlined(canvas, C("#fff3d9"), C("#a8773c"), pen => pen.Box(26, 56, 76, 58, 6));
+        Outlined(canvas, roof, roofLine, pen => pen.Polygon(new(64, 14), new(116, 62), new(12, 62)));
+        canvas.FillStroke(new(62, 22), new(26, 55), 6, Shine);
+
+        Outlined(canvas, C("#3a86ff"), C("#1d4e9e"), pen => pen.Box(52, 78, 24, 36, 6));
+        canvas.FillCircle(70, 97, 3, C("#fff3d9"));
+    }
+
+    private static void Quit(SpriteCanvas canvas)
+    {
+        // The door stands open towards us, so its free edge looks taller than the frame.
+        Outlined(canvas, C("#3b2a20"), C("#22160e"), pen => pen.Box(16, 12, 60, 104, 6));
+        var wood = C("#d08a4a");
+        Outlined(canvas, wood, C("#7a4a1e"), pen => pen.Polygon(new(20, 16), new(50, 6), new(50, 122), new(20, 112)));
+        canvas.FillPolygon([new(24, 20), new(30, 18), new(30, 108), new(24, 108)], Shine);
+        canvas.FillCircle(43, 66, 4.5f, C("#5a3412"));
+
+        Outlined(canvas, C("#ff453a"), C("#b3261e"), pen =>
+        {
+            pen.Stroke(14, new(56, 64), new(96, 64));
+            pen.Polygon(new(92, 42), new(118, 64), new(92, 86));
+        });
+    }
+
+    private static void Globe(SpriteCanvas canvas)
+    {
+        const float cx = 64, cy = 64, r = 52;
+        var sea = C("#2fa8e0");
+        Outlined(canvas, sea, C("#146a94"), pen => pen.Circle(cx, cy, r));
+
+        // A wire globe: one meridian bent as an ellipse, the other straight, and three parallels.
+        var wire = C("#e2f6ff");
+        canvas.FillOval(cx, cy, 27, r - 0.5f, wire);
+        canvas.FillOval(cx, cy, 21, r - 3, sea);
+        canvas.FillStroke(new(cx, cy - r + 3), new(cx, cy + r - 3), 6, wire);
+        canvas.FillStroke(new(cx - r + 3, cy), new(cx + r - 3, cy), 6, wire);
+        foreach (var y in new[] { cy - 27f, cy + 27f })
+        {
+            var half = MathF.Sqrt((r * r) - ((y - cy) * (y - cy))) - 3;
+            canvas.FillStroke(new(cx - half, y), new(cx + half, y), 6, wire);
+        }
+
+        canvas.FillArc(cx, cy, 44, 48, 195, 255, Shine);
+    }
+
+    private static void Book(SpriteCanvas canvas)
+    {
+        // Each page's top edge rises from its outer corner and dips into the spine; the bottom
+        // edge follows it lower down. The cover shows as a band below the pages.
+        (Vector2 From, Vector2 Towards, Vector2 To) Top(float side) => (new(64 - (52 * side), 28), new(64 - (30 * side), 14), new(64, 36));
+        Vector2[] Page(float side)
+        {
+            var (from, towards, to) = Top(side);
+            return [.. Curve(from, towards, to, 8), .. Curve(new(64, 106), new(64 - (30 * side), 86), new(64 - (52 * side), 98), 8)];
+        }
+
+        Outlined(canvas, C("#ff9f1c"), C("#a85d00"), pen => pen.Polygon(
+            [new(64, 60), new(6, 34), new(6, 104), .. Curve(new(6, 104), new(34, 96), new(64, 116), 6), .. Curve(new(64, 116), new(94, 96), new(122, 104), 6), new(122, 34)]));
+        Outlined(canvas, C("#fffaf0"), C("#a58a5c"), pen =>
+        {
+            pen.Polygon(Page(-1));
+            pen.Polygon(Page(1));
+        });
+
+        var print = new Pen(canvas, C("#cdbb98"), 0f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var (from, towards, to) = Top(side);
+            for (var line = 0; line < 4; line++)
+            {
+                var drop = new Vector2(0, 16 + (line * 14));
+                print.Stroke(5, [.. Enumerable.Range(0, 7).Select(i => Along(from, towards, to, 0.18f + (i * 0.11f)) + drop)]);
+            }
+        }
+
+        canvas.FillStroke(new(64, 38), new(64, 104), 3, C("#a58a5c"));
+    }
+
+    private static void GamePad(SpriteCanvas canvas)
+    {
+        var body = C("#56627f");
+        Outlined(canvas, body, C("#232a3b"), pen =>
+        {
+            pen.Circle(32, 84, 20);
+            pen.Circle(96, 84, 20);
+            pen.Box(8, 36, 112, 54, 27);
+        });
+        canvas.FillRoundBox(26, 42, 76, 8, 4, Shine);
+
+        var pad = C("#eef1f8");
+        canvas.FillRoundBox(24, 58, 28, 11, 3, pad);
+        canvas.FillRoundBox(32.5f, 49.5f, 11, 28, 3, pad);
+
+        canvas.FillCircle(92, 52, 7, C("#ffd23f"));
+        canvas.FillCircle(104, 64, 7, C("#ff453a"));
+        canvas.FillCircle(92, 76, 7, C("#34c759"));
+        canvas.FillCircle(80, 64, 7, C("#3a86ff"));
+    }
+
+    private static void Play(SpriteCanvas canvas) =>
+        Badge(canvas, C("#ff8f1f"), C("#b35600"), pen =>
+        {
+            // Rounded by tracing the triangle's edges with a thick stroke.
+            var (a, b, c) = (new Vector2(52, 42), new Vector2(52, 86), new Vector2(88, 64));
+            pen.Polygon(a, b, c);
+            pen.Stroke(10, a, b, c, a);
+        });
+
+    private static void MoreTime(SpriteCanvas canvas)
+    {
+        const float cx = 54, cy = 58, r = 42;
+        var blue = C("#3a86ff");
+        var blueLine = C("#1d4e9e");
+        Outlined(canvas, blue, blueLine, pen =>
+        {
+            pen.Box(46, 6, 16, 9, 3);
+            pen.Box(50, 12, 8, 8, 0);
+            pen.Circle(cx, cy, r);
+        });
+        canvas.FillDisc(cx, cy, 32, C("#fdfdfd"));
+        canvas.FillArc(cx, cy, 35, 39, 195, 255, Shine);
+
+        var ink = C("#33415c");
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            canvas.FillStroke(Paint.Polar(cx, cy, 23, quarter * 90f), Paint.Polar(cx, cy, 28, quarter * 90f), 5, ink);
+        }
+
+        canvas.FillStroke(new(cx, cy), Paint.Polar(cx, cy, 22, -60), 6, ink);
+        canvas.FillCircle(cx, cy, 5, C("#ff4d4d"));
+
+        // "+10" in bold strokes on a dark tag, casting a faint shadow like the badges' marks.
+        var tag = C("#173f8a");
+        var tagLine = C("#0d2657");
+        Outlined(canvas, tag, tagLine, pen => pen.Box(48, 80, 74, 42, 14));
+        void PlusTen(Pen pen)
+        {
+            pen.Stroke(7, new(57, 101), new(71, 101));
+            pen.Stroke(7, new(64, 94), new(64, 108));
+            pen.Stroke(7, new(78, 94), new(84, 89), new(84, 112));
+            pen.Arc(102, 96, 6, 7, 180, 360);
+            pen.Arc(102, 106, 6, 7, 0, 180);
+            pen.Stroke(7, new(96, 96), new(96, 106));
+            pen.Stroke(7, new(108, 96), new(108, 106));
+        }
+
+        PlusTen(new Pen(canvas, tagLine.WithAlpha(0.6f), 0f, new Vector2(0, 3)));
+        PlusTen(new Pen(canvas, Colour.White, 0f));
+    }
+
+    private static void Hourglass(SpriteCanvas canvas)
+    {
+        Outlined(canvas, C("#f2fbff"), C("#6f8aa0"), pen =>
+            pen.Polygon(new(32, 20), new(96, 20), new(70, 64), new(96, 108), new(32, 108), new(58, 64)));
+
+        // Most of the sand has run down; a thin stream still falls through the neck.
+        var sand = C("#ffb020");
+        canvas.FillConvex(sand, new(47, 46), new(81, 46), new(64, 63));
+        canvas.FillStroke(new(64, 62), new(64, 88), 3, sand);
+        canvas.FillPolygon([new(64, 82), new(88, 100), new(90, 106), new(38, 106), new(40, 100)], sand);
+        canvas.FillPolygon([new(38, 26), new(46, 26), new(60, 52), new(56, 56)], Shine);
+
+        var wood = C("#f5a623");
+        Outlined(canvas, wood, C("#9a5b00"), pen =>
+        {
+            pen.Box(20, 10, 88, 14, 6);
+            pen.Box(20, 104, 88, 14, 6);
+        });
+        canvas.FillRoundBox(28, 13, 72, 4, 2, Shine);
+        canvas.FillRoundBox(28, 107, 72, 4, 2, Shine);
+    }
+
+    private static void TwoGone(SpriteCanvas canvas)
+    {
+        foreach (var top in new[] { 20f, 78f })
+        {
+            Outlined(canvas, C("#d5dbe2"), C("#6b7785"), pen => pen.Box(10, top, 108, 30, 10));
+            canvas.FillCircle(27, top + 15, 8, C("#8b97a5"));
+            canvas.FillStroke(new(44, top + 15), new(102, top + 15), 6, C("#a7b1bd"));
+        }
+
+        Outlined(canvas, C("#ff453a"), C("#b3261e"), pen =>
+        {
+            pen.Stroke(15, new(46, 28), new(102, 100));
+            pen.Stroke(15, new(102, 28), new(46, 100));
+        });
+        canvas.FillStroke(new(49, 31), new(62, 48), 4, Shine);
+    }
+
+    private static void Skip(SpriteCanvas canvas)
+    {
+        var green = C("#2ecc71");
+        var greenLine = C("#178a45");
+        Outlined(canvas, green, greenLine, pen => pen.Polygon(new(14, 30), new(58, 64), new(14, 98)));
+        Outlined(canvas, green, greenLine, pen => pen.Polygon(new(54, 30), new(98, 64), new(54, 98)));
+        Outlined(canvas, green, greenLine, pen => pen.Box(100, 30, 14, 68, 4));
+        canvas.FillPolygon([new(18, 38), new(40, 55), new(18, 55)], Shine);
+        canvas.FillPolygon([new(58, 38), new(80, 55), new(58, 55)], Shine);
+    }
+
+    private static void Shield(SpriteCanvas canvas)
+    {
+        var violet = C("#9b5de5");
+        var violetLine = C("#55279a");
+        var sideCurve = Curve(new(106, 60), new(104, 98), new(64, 118), 8);
+        var outline = new List<Vector2> { new(64, 12), new(106, 24) };
+        outline.AddRange(sideCurve);
+        for (var i = sideCurve.Length - 2; i >= 0; i--)
+        {
+            outline.Add(new(128 - sideCurve[i].X, sideCurve[i].Y));
+        }
+
+        outline.Add(new(22, 24));
+        Outlined(canvas, violet, violetLine, pen => pen.Polygon([.. outline]));
+
+        // The right half sits in shade, which gives the shield a ridge down its middle.
+        var shade = new List<Vector2> { new(64, 12), new(106, 24) };
+        shade.AddRange(sideCurve);
+        canvas.FillConvex(violet.Darker(0.14f), [.. shade]);
+        canvas.FillPolygon([new(30, 30), new(56, 22), new(56, 32), new(30, 40)], Shine);
+
+        void Check(Pen pen) => pen.Stroke(14, new(42, 64), new(58, 80), new(88, 46));
+        Check(new Pen(canvas, violetLine.WithAlpha(0.45f), 0f, new Vector2(0, 4)));
+        Check(new Pen(canvas, Colour.White, 0f));
+    }
+
+    /// <summary>Points along a gentle curve from <paramref name="from"/> to <paramref name="to"/>, pulled towards <paramref name="towards"/>.</summary>
+    private static Vector2[] Curve(Vector2 from, Vector2 towards, Vector2 to, int steps) =>
+        [.. Enumerable.Range(0, steps + 1).Select(i => Along(from, towards, to, i / (float)steps))];
+
+    /// <summary>The point a share <paramref name="t"/> (0..1) of the way along that curve.</summary>
+    private static Vector2 Along(Vector2 from, Vector2 towards, Vector2 to, float t) =>
+        ((1 - t) * (1 - t) * from) + (2 * (1 - t) * t * towards) + (t * t * to);
 
     /// <summary>Paints parts in one colour, grown outwards by a margin (for outlines) and maybe shifted (for shadows).</summary>
     private sealed class Pen(SpriteCanvas canvas, Colour colour, float grow, Vector2 shift = default)
