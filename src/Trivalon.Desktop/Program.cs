@@ -159,7 +159,7 @@ internal static class Program
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var shownAt = double.NegativeInfinity;
-        while (!window.ShouldClose)
+        while (!engine.QuitRequested && !window.ShouldClose)
         {
             var now = clock.Elapsed.TotalSeconds;
             var (frames, step) = FrameTime.For(now - last, engine.KeepRunningInBackground);

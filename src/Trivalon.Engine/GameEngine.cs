@@ -54,6 +54,19 @@ public sealed class GameEngine
     /// <summary>Asked for by screens that must keep counting while the window is in the background.</summary>
     public bool KeepRunningInBackground { get; set; }
 
+    /// <summary>True once the game asked to end; the host closes its window after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the game cleanly once the current frame is done.</summary>
+    public void RequestQuit()
+    {
+        if (!QuitRequested)
+        {
+            Services.Log.Info("The player asked to quit");
+            QuitRequested = true;
+        }
+    }
+
     public void RegisterScreen(string name, Action<Screen> build) => _screens[name] = build;
 
     public bool ScreenExists(string name) => _screens.ContainsKey(name);

@@ -73,14 +73,19 @@ public static class MapLayout
         root.Add(new LifeRefill());
     }
 
+    /// <summary>The way to the menu (Esc presses it), the coins, the map's name and the lives.</summary>
     private static void Header(Node root, int map, ResourceLibrary resources)
     {
         var header = Ui.Panel(root, "Header", 16, 16, 508, 96, Theme.Bar);
-        Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 136, 8, 186, 80, Theme.Title, Theme.Paper, bold: true);
-        var coins = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 12, 18, 118, 60);
-        coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
+        var events = new GameEvents();
+        var menu = Ui.IconButton(header, "Menu", resources.Sprite("IconHome"), 12, 18, 60, Theme.Primary);
+        menu.IsBack = true;
+        menu.Bind(nameof(GameEvents.Menu), events.Menu);
+        events.CoinsTxt = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 82, 18, 112, 60);
+        Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 198, 8, 126, 80, Theme.Heading, Theme.Paper, bold: true);
         var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 328, 18, 168, 60);
         lives.Node.Add(new LivesPopUp { Lives = lives });
+        header.Add(events);
     }
 
     private static Level AddLevelButton(Node content, int map, int index, Vector2 at, ResourceLibrary resources)

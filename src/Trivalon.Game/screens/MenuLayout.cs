@@ -1,28 +1,85 @@
+using Trivalon.Engine.UI;
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Menu;
 
 namespace Trivalon.Game.Screens;
 
-/// <summary>The menu screen: the title, the coins, and the way to the levels.</summary>
+/// <summary>
+/// The menu, the game's hub: the way to the levels, the settings and their dialogs, the language,
+/// the sound switch, the coins, more games and the way out of the game.
+/// </summary>
 public static class MenuLayout
 {
+    private const float TileTop = 500, TileWidth = 150, TileHeight = 132, TileGap = 15;
+
     public static void Build(Screen screen)
     {
         var root = screen.Root;
         var resources = screen.Engine.Resources;
+        var events = new GameEvents();
         Ui.Background(root, resources.Sprite("SplashBackground"));
-        Ui.Text(root, "Title", "Trivalon 2", 20, 180, 500, 110, 80, Theme.Paper, bold: true, shadow: true);
+        TopBar(root, events);
 
-        var count = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 170, 330, 200, 70, Theme.Heading);
-        count.Node.Parent!.Add(new CoinsMenu { CoinsTxtNivelMenu = count });
+        Ui.Text(root, "Title", "Trivalon 2", 20, 150, 500, 110, 80, Theme.Paper, bold: true, shadow: true);
+        Ui.TextPair(root, "Tagline", "Preguntas contra el reloj", "Questions against the clock", 20, 262, 500, 50, Theme.Body, Theme.Paper,
+            shadow: true);
 
-        var menu = root.Add(new Map.Menu());
-        var play = Ui.Button(root, "Niveles", 100, 480, 340, 96, Theme.Gold, textColour: Theme.Ink);
-        Ui.Caption(play, "Jugar", "Play", Theme.Title, Theme.Ink);
-        play.Bind(nameof(Map.Menu.Niveles), menu.Niveles);
+        var play = Ui.Button(root, "Niveles", 90, 350, 360, 110, Theme.Gold);
+        play.Node.Find("Text")?.Hide();
+        Ui.Picture(play.Node, "Icon", resources.Sprite("IconPlay"), 22, 15, 80, 80);
+        (events.PlayTextEs, events.PlayTextEn) = Ui.TextPair(play.Node, "PlayText", "Jugar", "Play", 110, 0, 230, 110, Theme.Title, Theme.Ink,
+            bold: true);
+        play.IsBack = true;
+        play.Bind(nameof(GameEvents.Niveles), events.Niveles);
         screen.DefaultFocus = () => play;
+
+        var settings = Tile(root, 0, "Ajustes", resources.Sprite("IconGear"), ("Ajustes", "Settings")).Button;
+        settings.Bind(nameof(GameEvents.AjustesAbrir), events.AjustesAbrir);
+        var (moreGames, moreGamesCaption) = Tile(root, 1, "BtnMoreGames", resources.Sprite("IconGames"), ("Más juegos", "More games"));
+        moreGames.Bind(nameof(GameEvents.LINK), events.LINK);
+        (events.BtnMoreGamesEs, events.BtnMoreGamesEn) = moreGamesCaption;
+        var quit = Tile(root, 2, "Quit", resources.Sprite("IconQuit"), ("Salir", "Quit")).Button;
+        quit.Bind(nameof(screen.Engine.RequestQuit), screen.Engine.RequestQuit);
+
+        MenuDialogs.Settings(root, resources, events);
+        MenuDialogs.LanguagesDialog(root, resources, events);
+        MenuDialogs.LanguageDlg(root, resources, events);
+        MenuDialogs.Tutorial(root, events);
+        MenuDialogs.PowerUps(root, resources, events);
+        var (coins, count) = MenuDialogs.Coins(root, resources);
+        coins.Close.Bind(nameof(GameEvents.CloseCoins), events.CloseCoins);
+        (events.CoinsDlg, (events.TextCoinsEs, events.TextCoinsEn), events.CoinsTxt) = (coins.Layer, coins.Body, count);
 
         Ui.Sounds(root, resources);
         root.Add(new Sonido());
+        root.Add(events);
     }
+
+    /// <summary>The coins on the left, opening the coin dialog; the language and the sound switch on the right.</summary>
+    private static void TopBar(Node root, GameEvents events)
+    {
+        var resources = root.Screen!.Engine.Resources;
+        var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 16, 22, 190, 68, Theme.Heading, alpha: 0.22f);
+        coins.Node.Parent!.Add(new CoinsMenu { CoinsTxtNivelMenu = coins });
+        coins.Node.Parent.Add(new Button()).Bind(nameof(GameEvents.OpenCoinsDlg), events.OpenCoinsDlg);
+
+        Ui.IconButton(root, "Language", resources.Sprite("IconGlobe"), 372, 24, 64, Theme.PrimaryDark)
+            .Bind(nameof(GameEvents.OpenLangDlg), events.OpenLangDlg);
+        var on = Ui.IconButton(root, "SoundOnButton", resources.Sprite("IconSoundOn"), 452, 24, 64, Theme.PrimaryDark);
+        on.Bind(nameof(GameEvents.MusicaDesactivada), events.MusicaDesactivada);
+        var off = Ui.IconButton(root, "SoundOffButton", resources.Sprite("IconSoundOff"), 452, 24, 64, Theme.Locked);
+        off.Bind(nameof(GameEvents.MusicaActivada), events.MusicaActivada);
+        off.Node.Hide();
+        (events.SoundOnButton, events.SoundOffButton) = (on.Node, off.Node);
+
+        // A small green lamp on the switch's corner, lit while the sound plays.
+        events.Sound = Ui.Panel(root, "Sound", 500, 20, 20, 20, Theme.Right, radius: 10);
+        events.Sound.Require<Image>().BorderColour = Theme.Paper;
+        events.Sound.Require<Image>().BorderWidth = 3;
+    }
+
+    private static (Button Button, (Node Es, Node En) Caption) Tile(Node root, int column, string name, Engine.Graphics.Sprite? icon,
+        (string Es, string En) caption) =>
+        Ui.Tile(root, name, icon, 30 + (column * (TileWidth + TileGap)), TileTop, TileWidth, TileHeight, Theme.PrimaryDark, caption.Es,
+            caption.En);
 }

@@ -51,6 +51,7 @@ public static class QuizLayout
 
         round.Add(answers);
         round.Add(timer);
+        round.Add(new GameEvents { WinScreen = answers.WinScreen, FailScreen = answers.FailScreen, FailRestartBtn = answers.FailScreen?.Find("Restart") });
         screen.DefaultFocus = () => answers.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
     }
 
@@ -87,8 +88,10 @@ public static class QuizLayout
         // Stacked beside the clock, each wide enough for a two-digit count clear of its icon.
         answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 156, 150, 54, alpha: 0.18f);
         answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 218, 150, 54, alpha: 0.18f);
-        var progress = Ui.Panel(round, "Progress", 366, 184, 150, 60, Theme.Paper.WithAlpha(0.18f), radius: 30);
-        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 60, Theme.Body, Theme.Paper, bold: true);
+        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 156, 150, 54, alpha: 0.18f);
+        coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
+        var progress = Ui.Panel(round, "Progress", 366, 218, 150, 54, Theme.Paper.WithAlpha(0.18f), radius: 27);
+        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 54, Theme.Body, Theme.Paper, bold: true);
     }
 
     private static void QuestionCard(Node round, Answers answers)

@@ -45,25 +45,35 @@ public static class Ui
     }
 
     /// <summary>
-    /// A Spanish and an English text in the same place. The pair joins its screen's
-    /// <see cref="LanguageTexts"/>, so the screen shows the player's language when it opens.
+    /// A Spanish and an English node in the same place, the English one shown until the screen
+    /// opens. The pair joins its screen's <see cref="LanguageTexts"/>, so the screen shows the
+    /// player's language when it opens; languages without menus of their own read the English.
     /// </summary>
-    public static (Node Es, Node En) TextPair(Node parent, string name, string spanish, string english, float x, float y, float w, float h,
-        float size = Theme.Body, Colour? colour = null, bool bold = false, bool shadow = false)
+    public static (Node Es, Node En) Pair(Node parent, string name, float x, float y, float w, float h)
     {
-        var es = Text(parent, name + "Es", spanish, x, y, w, h, size, colour, bold, shadow: shadow).Node;
-        var en = Text(parent, name + "En", english, x, y, w, h, size, colour, bold, shadow: shadow).Node;
-        es.Hide();
+        var es = Group(parent, name + "Es", x, y, w, h, shown: false);
+        var en = Group(parent, name + "En", x, y, w, h);
         LanguageTexts.Of(parent).Pairs.Add((es, en));
         return (es, en);
     }
 
-    /// <summary>A caption pair filling a button, in the button's text colour.</summary>
-    public static void Caption(Button button, string spanish, string english, float size = Theme.Body, Colour? colour = null)
+    /// <summary>A Spanish and an English text in the same place, as a <see cref="Pair"/>.</summary>
+    public static (Node Es, Node En) TextPair(Node parent, string name, string spanish, string english, float x, float y, float w, float h,
+        float size = Theme.Body, Colour? colour = null, bool bold = false, bool shadow = false)
+    {
+        var (es, en) = Pair(parent, name, x, y, w, h);
+        es.Add(new Label { Text = spanish, FontSize = size, Colour = colour ?? Theme.Ink, Bold = bold, Shadow = shadow });
+        en.Add(new Label { Text = english, FontSize = size, Colour = colour ?? Theme.Ink, Bold = bold, Shadow = shadow });
+        return (es, en);
+    }
+
+    /// <summary>A caption pair filling a button from <paramref name="left"/> on, in the button's text colour.</summary>
+    public static (Node Es, Node En) Caption(Button button, string spanish, string english, float size = Theme.Body, Colour? colour = null,
+        float left = 0)
     {
         var node = button.Node;
         node.Find("Text")?.Hide();
-        TextPair(node, "Caption", spanish, english, 0, 0, node.Size.X, node.Size.Y, size, colour ?? Theme.Paper, bold: true);
+        return TextPair(node, "Caption", spanish, english, left, 0, node.Size.X - left, node.Size.Y, size, colour ?? Theme.Paper, bold: true);
     }
 
     /// <summary>A button: its node carries the background image, its child "Text" the caption.</summary>
@@ -75,6 +85,27 @@ public static class Ui
         node.Get<Image>()!.BorderWidth = 2;
         Text(node, "Text", caption, 12, 4, w - 24, h - 8, size, textColour ?? Theme.Paper, bold: true);
         return node.Add(new Button());
+    }
+
+    /// <summary>A button showing only a picture, centred in it; for the small round buttons of the headers.</summary>
+    public static Button IconButton(Node parent, string name, Sprite? icon, float x, float y, float size, Colour colour)
+    {
+        var button = Button(parent, name, x, y, size, size, colour, radius: size / 2);
+        var inset = size * 0.16f;
+        Picture(button.Node, "Icon", icon, inset, inset, size - (2 * inset), size - (2 * inset));
+        return button;
+    }
+
+    /// <summary>A large square button: a picture above a caption pair; returns it with the pair.</summary>
+    public static (Button Button, (Node Es, Node En) Caption) Tile(Node parent, string name, Sprite? icon, float x, float y, float w, float h,
+        Colour colour, string spanish, string english)
+    {
+        var button = Button(parent, name, x, y, w, h, colour);
+        var iconSize = h * 0.5f;
+        Picture(button.Node, "Icon", icon, (w - iconSize) / 2, h * 0.1f, iconSize, iconSize);
+        button.Node.Find("Text")?.Hide();
+        var caption = TextPair(button.Node, "Caption", spanish, english, 6, h * 0.62f, w - 12, h * 0.34f, Theme.Small, Theme.Paper, bold: true);
+        return (button, caption);
     }
 
     /// <summary>A card: the game's light panel with its thin outline.</summary>

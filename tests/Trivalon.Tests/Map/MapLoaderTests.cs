@@ -21,7 +21,7 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
-    public void A_first_run_makes_five_files_and_a_second_run_writes_none()
+    public void A_first_run_makes_five_files_and_a_second_run_writes_only_its_launch()
     {
         using var host = GameHost.OnFirstMap();
         Assert.All(FiveFiles, f => Assert.True(host.Files.Exists(f), f));
@@ -37,7 +37,9 @@ public sealed class MapLoaderTests
         }
 
         host.Engine.LoadScreen("Map1");
-        Assert.All(FiveFiles, f => Assert.Equal((changed, contents[f]), (File.GetLastWriteTimeUtc(host.Files.PathOf(f)), host.Files.ReadAllText(f))));
+        Assert.All(FiveFiles.Where(f => f != "juego.xml"),
+            f => Assert.Equal((changed, contents[f]), (File.GetLastWriteTimeUtc(host.Files.PathOf(f)), host.Files.ReadAllText(f))));
+        Assert.Equal(contents["juego.xml"].Replace("inicios=\"1\"", "inicios=\"2\""), host.Files.ReadAllText("juego.xml"));
     }
 
     [Fact]
@@ -58,7 +60,8 @@ public sealed class MapLoaderTests
         using var host = StartWith(SaveText.Of(1, 3, extra: SaveText.StateElement(1, 7, lives: 1)));
         host.Engine.LoadScreen("Map1");
         Assert.Equal([false, false, false, true, true, true, true, true, true, true], Locks(host));
-        Assert.Equal((3, 4, 12, 3, "Es"), (Global.XMLStoredLevelNum, Global.Lives, Global.Coins, Global.Inicios, Global.SelectedLang));
+        // The map's own opening counts as a launch: the save held 3.
+        Assert.Equal((3, 4, 12, 4, "Es"), (Global.XMLStoredLevelNum, Global.Lives, Global.Coins, Global.Inicios, Global.SelectedLang));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
@@ -14,6 +15,14 @@ public sealed class SaveRepairTests
         host.Files.WriteAllText("juego.xml", save);
         host.Engine.LoadScreen(screen);
         return host;
+    }
+
+    /// <summary>The file as it reads apart from the launch count, which every opening of a map raises.</summary>
+    private static string WithoutLaunchCount(string save)
+    {
+        var document = XDocument.Parse(save);
+        document.Descendants().Attributes("inicios").Remove();
+        return document.ToString(SaveOptions.DisableFormatting);
     }
 
     private static string[] SetAside(TestHost host, string file = "juego") => Directory.GetFiles(host.Files.Root, $"{file}.damaged-*.xml");
@@ -38,7 +47,7 @@ public sealed class SaveRepairTests
         Assert.Equal("Map3", host.ScreenName);
         Assert.Equal((3, 4, 200), (Global.MapNum, Global.XMLStoredLevelNum, Global.Coins));
         Assert.Empty(SetAside(host));
-        Assert.Equal(save, host.Files.ReadAllText("juego.xml"));
+        Assert.Equal(WithoutLaunchCount(save), WithoutLaunchCount(host.Files.ReadAllText("juego.xml")));
         Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
     }
 

@@ -5,7 +5,7 @@ using Trivalon.Engine.Resources;
 namespace Trivalon.Game.Resources.Sprites;
 
 /// <summary>
-/// The thirty flags of the geography questions, drawn from each flag's own construction sheet
+/// The thirty flags of the geography questions, and Spain's for the language choice, drawn from each flag's own construction sheet
 /// (proportions, stripe ratios and emblem positions) at 300 px wide.
 /// </summary>
 public static class FlagSprites
@@ -38,6 +38,7 @@ public static class FlagSprites
         ["flag_ar"] = Argentina,
         ["flag_tr"] = Turkey,
         ["flag_co"] = Colombia,
+        ["flag_es"] = () => Bands(Canvas(2f / 3f), (1f, "#aa151b"), (2f, "#f1bf00"), (1f, "#aa151b")),
         ["flag_ng"] = () => Vertical(1f / 2f, "#008751", "#ffffff", "#008751"),
         ["flag_ua"] = () => Horizontal(2f / 3f, "#0057b7", "#ffd700"),
         ["flag_in"] = India,

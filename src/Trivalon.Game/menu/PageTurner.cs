@@ -1,0 +1,48 @@
+using System.Globalization;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+
+namespace Trivalon.Game.Menu;
+
+/// <summary>
+/// Turns the pages of a text too long for one card: one page shown at a time, in both languages,
+/// with the way back hidden on the first page and the way on replaced by the way out on the last.
+/// </summary>
+public sealed class PageTurner : Component
+{
+    public Node[] PagesEs = [];
+    public Node[] PagesEn = [];
+    public Node? Previous;
+    public Node? Next;
+    public Node? Done;
+    public Label? PageNumber;
+
+    public int Page { get; private set; }
+
+    public void FirstPage() => ShowPage(0);
+
+    public void NextPage() => ShowPage(Page + 1);
+
+    public void PreviousPage() => ShowPage(Page - 1);
+
+    protected override void OnCreate() => ShowPage(0);
+
+    private void ShowPage(int page)
+    {
+        Page = Math.Clamp(page, 0, PagesEn.Length - 1);
+        for (var i = 0; i < PagesEn.Length; i++)
+        {
+            PagesEs[i].SetShown(i == Page);
+            PagesEn[i].SetShown(i == Page);
+        }
+
+        var last = Page == PagesEn.Length - 1;
+        Previous?.SetShown(Page > 0);
+        Next?.SetShown(!last);
+        Done?.SetShown(last);
+        if (PageNumber is not null)
+        {
+            PageNumber.Text = string.Create(CultureInfo.InvariantCulture, $"{Page + 1} / {PagesEn.Length}");
+        }
+    }
+}

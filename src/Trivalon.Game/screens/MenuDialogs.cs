@@ -1,0 +1,208 @@
+using System.Globalization;
+using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Resources;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Menu;
+using Trivalon.Game.Quiz;
+
+namespace Trivalon.Game.Screens;
+
+/// <summary>
+/// The menu's dialogs: settings, the two language choices, how to play, the power-ups and the
+/// coins. Each is a modal <see cref="Dialog"/> whose nodes go into the menu component's fields.
+/// </summary>
+public static class MenuDialogs
+{
+    private static readonly (string Lang, string Name, string Flag)[] Languages =
+    [
+        ("Es", "Español", "flag_es"), ("En", "English", "flag_gb"), ("Fr", "Français", "flag_fr"), ("It", "Italiano", "flag_it"),
+    ];
+
+    private const float Inner = Dialog.Width - (2 * Dialog.Margin);
+
+    public static void Settings(Node parent, ResourceLibrary resources, GameEvents events)
+    {
+        var dialog = Dialog.Build(parent, "Settings", ("Ajustes", "Settings"), ("", ""), height: 450, bodyHeight: 0);
+        dialog.Close.Bind(nameof(GameEvents.AjustesCerrar), events.AjustesCerrar);
+        events.Settings = dialog.Layer;
+
+        var (language, languageCaption) = ListButton(dialog, "BotonIdioma", ("Idioma", "Language"), resources.Sprite("IconGlobe"));
+        language.Bind(nameof(GameEvents.IdiomasAbrir), events.IdiomasAbrir);
+        (events.BotonIdiomaEs, events.BotonIdiomaEn) = languageCaption;
+
+        var (tutorial, tutorialCaption) = ListButton(dialog, "BotonTutorial", ("Cómo se juega", "How to play"), resources.Sprite("IconBook"));
+        tutorial.Bind(nameof(GameEvents.OpenTutorial), events.OpenTutorial);
+        (events.BotonTutorialEsp, events.BotonTutorialEng) = tutorialCaption;
+
+        var (powerUps, powerUpsCaption) = ListButton(dialog, "BtnPowerUp", ("Potenciadores", "Power-ups"), resources.Sprite("IconBomb"));
+        powerUps.Bind(nameof(GameEvents.OpenPowerUps), events.OpenPowerUps);
+        (events.BtnPowerUpEs, events.BtnPowerUpEn) = powerUpsCaption;
+
+        var (coins, coinsCaption) = ListButton(dialog, "BtnCoins", ("Monedas", "Coins"), resources.Sprite("IconCoin"));
+        coins.Bind(nameof(GameEvents.OpenCoinsDlg), events.OpenCoinsDlg);
+        (events.BtnCoinsEs, events.BtnCoinsEn) = coinsCaption;
+    }
+
+    /// <summary>The languages dialog of the settings: what the choice changes, and the four languages.</summary>
+    public static void LanguagesDialog(Node parent, ResourceLibrary resources, GameEvents events)
+    {
+        var dialog = Dialog.Build(parent, "Languages", ("Idioma", "Language"),
+            ("Elige el idioma de las preguntas. En francés e italiano, los menús se ven en inglés.",
+             "Choose the language of the questions. In French and Italian the menus show in English."),
+            height: 460, bodyHeight: 130);
+        dialog.Close.Bind(nameof(GameEvents.IdiomasCerrar), events.IdiomasCerrar);
+        events.Languages = dialog.Layer;
+        (events.LanguageTextEs, events.LanguageTextEn) = dialog.Body;
+        LanguageGrid(dialog, resources, events, closeAfter: true);
+    }
+
+    /// <summary>The quick language dialog of the menu's globe: the four languages, then how to play.</summary>
+    public static void LanguageDlg(Node parent, ResourceLibrary resources, GameEvents events)
+    {
+        var dialog = Dialog.Build(parent, "LanguageDlg", ("Idioma", "Language"), ("", ""), height: 380, bodyHeight: 0);
+        dialog.Close.Bind(nameof(GameEvents.CloseLangDlg), events.CloseLangDlg);
+        events.LanguageDlg = dialog.Layer;
+        LanguageGrid(dialog, resources, events, closeAfter: false);
+
+        var (tutorial, caption) = ListButton(dialog, "BotonTutorial", ("¿Cómo se juega?", "How to play"), resources.Sprite("IconBook"));
+        tutorial.Bind(nameof(GameEvents.CloseLangDlg), events.CloseLangDlg);
+        tutorial.Bind(nameof(GameEvents.OpenTutorial), events.OpenTutorial);
+        (events.BotonTutorialEs, events.BotonTutorialEn) = caption;
+    }
+
+    public static void Tutorial(Node parent, GameEvents events)
+    {
+        const float PageHeight = 300, NavHeight = 64;
+        var dialog = Dialog.Build(parent, "Tutorial", ("Cómo se juega", "How to play"), ("", ""), height: 520, bodyHeight: 0);
+        dialog.Close.Bind(nameof(GameEvents.CloseTutorial), events.CloseTutorial);
+        events.Tutorial = dialog.Layer;
+        (events.TutorialTtlEs, events.TutorialTtlEn) = dialog.Title;
+
+        var pages = TutorialText.Pages;
+        var (textEs, textEn) = Ui.Pair(dialog.Card, "TextTutorial", Dialog.Margin, dialog.ContentTop, Inner, PageHeight);
+        (events.TextTutorialEs, events.TextTutorialEn) = (textEs, textEn);
+        var turner = dialog.Layer.Add(new PageTurner
+        {
+            PagesEs = [.. pages.Select((page, i) => PageText(textEs, i, page.Es))],
+            PagesEn = [.. pages.Select((page, i) => PageText(textEn, i, page.En))],
+        });
+
+        var navTop = dialog.ContentTop + PageHeight + Dialog.Margin;
+        var previous = Ui.Button(dialog.Card, "Previous", Dialog.Margin, navTop, 120, NavHeight, Theme.PrimaryDark, "‹", Theme.Title);
+        previous.Bind(nameof(PageTurner.PreviousPage), turner.PreviousPage);
+        turner.PageNumber = Ui.Text(dialog.Card, "PageNumber", "", 160, navTop, 140, NavHeight, Theme.Body, Theme.SoftInk, bold: true);
+        var next = Ui.Button(dialog.Card, "Next", Dialog.Width - Dialog.Margin - 120, navTop, 120, NavHeight, Theme.Primary, "›", Theme.Title);
+        next.Bind(nameof(PageTurner.NextPage), turner.NextPage);
+        var done = Ui.Button(dialog.Card, "Done", Dialog.Width - Dialog.Margin - 160, navTop, 160, NavHeight, Theme.Right);
+        Ui.Caption(done, "¡Entendido!", "Got it!");
+        done.Bind(nameof(GameEvents.CerrarTuto), events.CerrarTuto);
+        (turner.Previous, turner.Next, turner.Done) = (previous.Node, next.Node, done.Node);
+    }
+
+    /// <summary>What each power-up does and costs, in three groups: more time, help with the answers, a way past the question.</summary>
+    public static void PowerUps(Node parent, ResourceLibrary resources, GameEvents events)
+    {
+        const float Row = 84, IconSize = 56, PriceWidth = 92;
+        var dialog = Dialog.Build(parent, "PowerUps", ("Potenciadores", "Power-ups"),
+            ("Cómpralos con monedas durante una pregunta.", "Buy them with coins during a question."),
+            height: 720, bodyHeight: 70);
+        dialog.Close.Bind(nameof(GameEvents.ClosePowerUp), events.ClosePowerUp);
+        events.PowerUps = dialog.Layer;
+
+        PowerUp[][] groups = [[PowerUp.QuestionTime, PowerUp.RoundTime], [PowerUp.RemoveTwo, PowerUp.Bomb], [PowerUp.Skip, PowerUp.Shield]];
+        var pairs = new (Node Es, Node En)[groups.Length];
+        var top = dialog.ContentTop;
+        for (var g = 0; g < groups.Length; g++)
+        {
+            var textX = Dialog.Margin + IconSize + 14;
+            var textWidth = Dialog.Width - textX - PriceWidth - Dialog.Margin - 8;
+            var (es, en) = Ui.Pair(dialog.Card, $"PowerText{g + 1}", textX, top, textWidth, Row * groups[g].Length);
+            for (var r = 0; r < groups[g].Length; r++)
+            {
+                var offer = PowerUpTable.Of(groups[g][r]);
+                var y = top + (r * Row);
+                Ui.Picture(dialog.Card, $"{offer.Kind}Icon", resources.Sprite(offer.Icon), Dialog.Margin, y + ((Row - IconSize) / 2), IconSize, IconSize);
+                OfferText(es, r, Row, textWidth, offer.Name.Es, offer.Does.Es);
+                OfferText(en, r, Row, textWidth, offer.Name.En, offer.Does.En);
+                var price = Ui.Pill(dialog.Card, $"{offer.Kind}Price", resources.Sprite("IconCoin"), Dialog.Width - Dialog.Margin - PriceWidth,
+                    y + ((Row - 44) / 2), PriceWidth, 44, Theme.Body, Theme.Ink, alpha: 0f);
+                price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
+            }
+
+            pairs[g] = (es, en);
+            top += Row * groups[g].Length;
+        }
+
+        (events.PowerText1Es, events.PowerText1En) = pairs[0];
+        (events.PowerText2Es, events.PowerText2En) = pairs[1];
+        (events.PowerText3Es, events.PowerText3En) = pairs[2];
+    }
+
+    /// <summary>How coins are earned, with the player's count; returns the dialog and the count's label.</summary>
+    public static (Dialog Dialog, Label Count) Coins(Node parent, ResourceLibrary resources)
+    {
+        var dialog = Dialog.Build(parent, "CoinsDlg", ("Monedas", "Coins"), CoinsText(), height: 440, bodyHeight: 220);
+        var count = Ui.Pill(dialog.Card, "Count", resources.Sprite("IconCoin"), (Dialog.Width - 200) / 2, dialog.ContentTop, 200, 70,
+            Theme.Heading, Theme.Ink, alpha: 0f);
+        return (dialog, count);
+    }
+
+    /// <summary>The coins each map's levels pay, read from the level table.</summary>
+    private static (string Es, string En) CoinsText()
+    {
+        var pays = LevelTable.All.Where(level => level.Level == 1).Select(level => (level.Map, level.CoinsWin)).ToList();
+        string List(string on, string and) => string.Join(", ", pays.SkipLast(1).Select(p => Say($"{p.CoinsWin} {on} {p.Map}")))
+            + Say($" {and} {pays[^1].CoinsWin} {on} {pays[^1].Map}");
+        return (
+            $"Ganas monedas al superar niveles: {List("en el mapa", "y")}. Gira la ruleta de la fortuna para ganar más. Gástalas en potenciadores durante una pregunta.",
+            $"You earn coins by winning levels: {List("on map", "and")}. Spin the fortune wheel to win more. Spend them on power-ups during a question.");
+    }
+
+    private static void LanguageGrid(Dialog dialog, ResourceLibrary resources, GameEvents events, bool closeAfter)
+    {
+        const float Gap = 12, Height = 80, FlagWidth = 54;
+        var width = (Inner - Gap) / 2;
+        var marks = new List<(string, Image, Node)>();
+        for (var i = 0; i < Languages.Length; i++)
+        {
+            var (lang, name, flag) = Languages[i];
+            var x = Dialog.Margin + (i % 2 * (width + Gap));
+            var y = dialog.ContentTop + (i / 2 * (Height + Gap));
+            var button = Ui.Button(dialog.Card, $"Lang{lang}", x, y, width, Height, Colour.White, name, Theme.Body, Theme.Ink);
+            var text = button.Node.Find("Text")!;
+            text.Position = new(FlagWidth + 20, 4);
+            text.Size = new(width - FlagWidth - 28, Height - 8);
+            Ui.Picture(button.Node, "Flag", resources.Sprite(flag), 14, (Height - 36) / 2, FlagWidth, 36);
+            var tick = Ui.Picture(button.Node, "Chosen", resources.Sprite("IconTick"), width - 30, -10, 36, 36);
+            marks.Add((lang, button.Node.Require<Image>(), tick));
+            button.Bind(nameof(GameEvents.SetLang), () => events.SetLang(lang));
+            if (closeAfter)
+            {
+                button.Bind(nameof(GameEvents.IdiomasCerrar), events.IdiomasCerrar);
+            }
+        }
+
+        dialog.Layer.Add(new LanguageMark { Buttons = [.. marks], ChosenEdge = Theme.Gold, PlainEdge = Theme.Outline });
+        dialog.Skip((2 * Height) + Gap);
+    }
+
+    private static (Button, (Node Es, Node En)) ListButton(Dialog dialog, string name, (string Es, string En) caption, Sprite? icon) =>
+        dialog.AddListButton(name, caption, icon, Colour.White, Theme.Ink);
+
+    private static Node PageText(Node pair, int index, string text)
+    {
+        var page = Ui.Text(pair, $"Page{index + 1}", text, 0, 0, pair.Size.X, pair.Size.Y, Theme.Body, Theme.Ink).Node;
+        page.Hide();
+        return page;
+    }
+
+    private static void OfferText(Node pair, int row, float rowHeight, float width, string name, string does)
+    {
+        var y = row * rowHeight;
+        Ui.Text(pair, $"Name{row + 1}", name, 0, y + 6, width, 30, Theme.Body, Theme.Ink, bold: true, align: TextAlign.Start);
+        Ui.Text(pair, $"Does{row + 1}", does, 0, y + 36, width, rowHeight - 42, 19, Theme.SoftInk, align: TextAlign.Start);
+    }
+
+    private static string Say(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
