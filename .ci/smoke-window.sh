@@ -3,8 +3,10 @@
 # colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
 # an answer with quick clicks (down and up at once, as a touchpad tap), leave for the map through
 # the dialog that asks first, do the same from the keyboard (Tab, Enter, 1, Enter, Esc, Tab to
-# Leave, Enter), survive a resize and F11 both ways, still run after 5 seconds, end cleanly when
-# its window is closed, and stop cleanly on SIGTERM, with nothing logged as failed.
+# Leave, Enter), open the menu with Esc and its settings with Tab and Enter and close both with Esc,
+# store the sound switched off, survive a resize and F11 both ways, still run after 5 seconds, end
+# cleanly when its window is closed, find the sound still off when started again, end through the
+# menu's Quit, and stop cleanly on SIGTERM, with nothing logged as failed.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 work=$(mktemp -d)
@@ -119,14 +121,17 @@ answered() {
 }
 
 # Where things are on the canvas: level 1 on the first map, the first answer's right end (clear of
-# its text), the feedback card's Continue, the quiz's way back to the map and the Leave button of
-# the dialog that asks first.
+# its text), the feedback card's Continue, the quiz's way back to the map, the Leave button of the
+# dialog that asks first, the map's way to the menu, and the menu's sound switch and Quit.
 Level1=(168 868)
 AnswerEdge=500
 AnswerMiddle=656
 Continue=(270 553)
 Back=(91 56)
 Leave=(380 594)
+MenuButton=(58 64)
+SoundSwitch=(484 56)
+Quit=(435 566)
 
 # start_game DATA: starts the game on a data folder.
 start_game() {
@@ -201,6 +206,28 @@ sleep 0.3
 xdotool key Tab Tab Tab Return
 wait_for "Screen loaded: Map1" 10 3
 
+# Esc on the map opens the menu; Tab lands on Play, the next Tab on Settings, and Enter opens the
+# settings dialog, which dims the screen around it; Esc closes it, and Esc again goes back to the map.
+xdotool key Escape
+wait_for "Screen loaded: Menu" 10
+sleep 0.5
+lit=$(brightness "${SoundSwitch[@]}")
+xdotool key Tab Tab Return
+sleep 0.5
+dim=$(brightness "${SoundSwitch[@]}")
+xdotool key Escape
+sleep 0.5
+again=$(brightness "${SoundSwitch[@]}")
+awk -v l="$lit" -v d="$dim" -v a="$again" 'BEGIN { exit !(d < l * 0.6 && a > l * 0.9) }' ||
+    fail "the settings did not open and close from the keyboard (brightness $lit, $dim, $again)"
+
+# The sound switch, clicked off, is stored at once.
+click "${SoundSwitch[@]}"
+sleep 0.5
+grep -qx "Sonidos=1" "$work/data/preferences.txt" || fail "the sound switch did not store \"off\""
+xdotool key Escape
+wait_for "Screen loaded: Map1" 10 4
+
 # A resized window keeps the canvas letterboxed and the game running.
 xdotool windowsize "$window" 900 600
 sleep 1
@@ -218,10 +245,24 @@ kill -0 "$game" 2>/dev/null || fail "the game ended after F11"
 wmctrl -c "Trivalon 2"
 stopped_cleanly "closing its window" "Window closed"
 
+# Started again, the menu finds the sound still off, and its Quit button ends the game.
+rm -f "$work/data/player.log"
+start_game "$work/data"
+wait_for "Screen loaded: Map1" 30
+window=$(xdotool search --sync --name "^Trivalon 2$" | head -1)
+sleep 0.5
+click "${MenuButton[@]}"
+wait_for "Screen loaded: Menu" 10
+# The menu notes the stored switch as it opens: 1 is off.
+wait_for "El jugador tiene estos coins: 1" 5
+sleep 0.5
+click "${Quit[@]}"
+stopped_cleanly "the menu's Quit" "The player asked to quit"
+
 # Stopped from outside (a session ending), it also shuts down in order.
 rm -f "$work/data/player.log"
 start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a resize, F11, closing the window, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, the menu and its settings from the keyboard, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"

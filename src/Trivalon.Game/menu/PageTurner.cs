@@ -7,6 +7,7 @@ namespace Trivalon.Game.Menu;
 /// <summary>
 /// Turns the pages of a text too long for one card: one page shown at a time, in both languages,
 /// with the way back hidden on the first page and the way on replaced by the way out on the last.
+/// It sits on the dialog's own node, so it sees the dialog close.
 /// </summary>
 public sealed class PageTurner : Component
 {
@@ -25,7 +26,16 @@ public sealed class PageTurner : Component
 
     public void PreviousPage() => ShowPage(Page - 1);
 
-    protected override void OnCreate() => ShowPage(0);
+    protected override bool RunsWhileOwnNodeHidden => true;
+
+    /// <summary>A closed text opens again at its first page.</summary>
+    protected override void OnFrame()
+    {
+        if (!Node.Shown && Page != 0)
+        {
+            ShowPage(0);
+        }
+    }
 
     private void ShowPage(int page)
     {

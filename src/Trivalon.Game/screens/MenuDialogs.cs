@@ -89,15 +89,19 @@ public static class MenuDialogs
         });
 
         var navTop = dialog.ContentTop + PageHeight + Dialog.Margin;
-        var previous = Ui.Button(dialog.Card, "Previous", Dialog.Margin, navTop, 120, NavHeight, Theme.PrimaryDark, "‹", Theme.Title);
+        const float Arrow = 120, DoneWidth = 190;
+        var previous = Ui.Button(dialog.Card, "Previous", Dialog.Margin, navTop, Arrow, NavHeight, Theme.PrimaryDark, "‹", 60);
         previous.Bind(nameof(PageTurner.PreviousPage), turner.PreviousPage);
-        turner.PageNumber = Ui.Text(dialog.Card, "PageNumber", "", 160, navTop, 140, NavHeight, Theme.Body, Theme.SoftInk, bold: true);
-        var next = Ui.Button(dialog.Card, "Next", Dialog.Width - Dialog.Margin - 120, navTop, 120, NavHeight, Theme.Primary, "›", Theme.Title);
+        var numberX = Dialog.Margin + Arrow;
+        turner.PageNumber = Ui.Text(dialog.Card, "PageNumber", "", numberX, navTop, Dialog.Width - Dialog.Margin - DoneWidth - numberX, NavHeight,
+            Theme.Body, Theme.SoftInk, bold: true);
+        var next = Ui.Button(dialog.Card, "Next", Dialog.Width - Dialog.Margin - Arrow, navTop, Arrow, NavHeight, Theme.Primary, "›", 60);
         next.Bind(nameof(PageTurner.NextPage), turner.NextPage);
-        var done = Ui.Button(dialog.Card, "Done", Dialog.Width - Dialog.Margin - 160, navTop, 160, NavHeight, Theme.Right);
+        var done = Ui.Button(dialog.Card, "Done", Dialog.Width - Dialog.Margin - DoneWidth, navTop, DoneWidth, NavHeight, Theme.Right);
         Ui.Caption(done, "¡Entendido!", "Got it!");
         done.Bind(nameof(GameEvents.CerrarTuto), events.CerrarTuto);
         (turner.Previous, turner.Next, turner.Done) = (previous.Node, next.Node, done.Node);
+        turner.FirstPage();
     }
 
     /// <summary>What each power-up does and costs, in three groups: more time, help with the answers, a way past the question.</summary>

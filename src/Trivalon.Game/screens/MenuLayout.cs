@@ -1,5 +1,5 @@
-using Trivalon.Engine.UI;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
 
 namespace Trivalon.Game.Screens;
