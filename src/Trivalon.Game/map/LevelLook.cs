@@ -11,6 +11,10 @@ namespace Trivalon.Game.Map;
 /// </summary>
 public sealed class LevelLook : Component
 {
+    // The ring's glow moves in steps, five a second: a map at rest is drawn again only at those
+    // steps instead of on every frame.
+    private const float PulseSteps = 5f;
+
     public Level? Level;
     public Image? Face;
     public Node? DoneMark;
@@ -32,7 +36,8 @@ public sealed class LevelLook : Component
         if (Ring is not null)
         {
             Ring.Node.SetShown(newest);
-            Ring.BorderColour = Ring.BorderColour.WithAlpha(0.7f + (0.3f * MathF.Sin((float)Engine.Time * 4f)));
+            var time = MathF.Floor((float)Engine.Time * PulseSteps) / PulseSteps;
+            Ring.BorderColour = Ring.BorderColour.WithAlpha(0.7f + (0.3f * MathF.Sin(time * 4f)));
         }
     }
 }

@@ -9,7 +9,12 @@ namespace Trivalon.Game.Quiz;
 /// <summary>The quiz screen's questions: read from the bank, shuffled one draw a frame, put on the card and the buttons.</summary>
 public sealed partial class Answers
 {
+    // Each question of each round the game starts draws from a stream of its own: a seed repeats a
+    // whole session, whatever its frame timing, and no two rounds share their answer orders.
+    private const int QuestionStreams = 64;
+
     private IRandom? _order;
+    private int _round;
 
     /// <summary>A question of this round, as read from the bank.</summary>
     public sealed class Questions
@@ -115,7 +120,7 @@ public sealed partial class Answers
     {
         QuestionAllocated = false;
         randomAswersList.Clear();
-        _order = Engine.Services.Random.Stream(CurrentQuestionIndex);
+        _order = Engine.Services.Random.Stream(unchecked((_round * QuestionStreams) + CurrentQuestionIndex));
         SetText(QuestionCaption, "");
         SetText(QuestionWithImage, "");
         SetText(FotoText, "");

@@ -92,7 +92,11 @@ public sealed partial class Answers : Component
     private Sounds SoundPlayer => Menu.Sounds.On(Screen);
     private bool SoundOn => Menu.Sounds.IsOn(Engine.Services.Preferences);
 
-    protected override void OnCreate() => ReadBank();
+    protected override void OnCreate()
+    {
+        _round = ++Global.RoundsStarted;
+        ReadBank();
+    }
 
     protected override void OnReady()
     {

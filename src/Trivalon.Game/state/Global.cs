@@ -37,6 +37,9 @@ public static partial class Global
     /// <summary>The save file could not be read and was set aside: the map the player lands on says so.</summary>
     public static bool SaveSetAside;
 
+    /// <summary>Rounds started since the game started; each round draws its answer orders from a stream of its own.</summary>
+    public static int RoundsStarted;
+
     /// <summary>The platform the save-file operations run on; set when the game is installed.</summary>
     public static EngineServices Platform = null!;
 
@@ -70,5 +73,6 @@ public static partial class Global
         liveDate = default;
         NewMapReached = false;
         SaveSetAside = false;
+        RoundsStarted = 0;
     }
 }

@@ -47,6 +47,21 @@ public sealed class AnswerOrderTests
     }
 
     [Fact]
+    public void Each_try_of_a_level_draws_orders_of_its_own()
+    {
+        using var host = Open(seed: 5);
+        var rightButtons = new List<string>();
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            host.Engine.LoadScreen("Level1-1");
+            WaitForQuestion(host);
+            rightButtons.Add(ButtonFor(host, right: true));
+        }
+
+        Assert.True(rightButtons.Distinct().Count() > 1, string.Join(", ", rightButtons));
+    }
+
+    [Fact]
     public void After_Continue_the_old_question_and_its_answers_never_show_again()
     {
         using var host = Open();
