@@ -27,21 +27,23 @@ public static class MenuDialogs
         dialog.Close.Bind(nameof(GameEvents.AjustesCerrar), events.AjustesCerrar);
         events.Settings = dialog.Layer;
 
-        var (language, languageCaption) = ListButton(dialog, "BotonIdioma", ("Idioma", "Language"), resources.Sprite("IconGlobe"));
-        language.Bind(nameof(GameEvents.IdiomasAbrir), events.IdiomasAbrir);
-        (events.BotonIdiomaEs, events.BotonIdiomaEn) = languageCaption;
-
-        var (tutorial, tutorialCaption) = ListButton(dialog, "BotonTutorial", ("Cómo se juega", "How to play"), resources.Sprite("IconBook"));
-        tutorial.Bind(nameof(GameEvents.OpenTutorial), events.OpenTutorial);
-        (events.BotonTutorialEsp, events.BotonTutorialEng) = tutorialCaption;
-
-        var (powerUps, powerUpsCaption) = ListButton(dialog, "BtnPowerUp", ("Potenciadores", "Power-ups"), resources.Sprite("IconBomb"));
-        powerUps.Bind(nameof(GameEvents.OpenPowerUps), events.OpenPowerUps);
-        (events.BtnPowerUpEs, events.BtnPowerUpEn) = powerUpsCaption;
-
-        var (coins, coinsCaption) = ListButton(dialog, "BtnCoins", ("Monedas", "Coins"), resources.Sprite("IconCoin"));
-        coins.Bind(nameof(GameEvents.OpenCoinsDlg), events.OpenCoinsDlg);
-        (events.BtnCoinsEs, events.BtnCoinsEn) = coinsCaption;
+        (string Name, (string Es, string En) Caption, string Icon, string Operation, Action Press, Action<(Node Es, Node En)> Keep)[] rows =
+        [
+            ("BotonIdioma", ("Idioma", "Language"), "IconGlobe", nameof(GameEvents.IdiomasAbrir), events.IdiomasAbrir,
+                pair => (events.BotonIdiomaEs, events.BotonIdiomaEn) = pair),
+            ("BotonTutorial", ("Cómo se juega", "How to play"), "IconBook", nameof(GameEvents.OpenTutorial), events.OpenTutorial,
+                pair => (events.BotonTutorialEsp, events.BotonTutorialEng) = pair),
+            ("BtnPowerUp", ("Potenciadores", "Power-ups"), "IconBomb", nameof(GameEvents.OpenPowerUps), events.OpenPowerUps,
+                pair => (events.BtnPowerUpEs, events.BtnPowerUpEn) = pair),
+            ("BtnCoins", ("Monedas", "Coins"), "IconCoin", nameof(GameEvents.OpenCoinsDlg), events.OpenCoinsDlg,
+                pair => (events.BtnCoinsEs, events.BtnCoinsEn) = pair),
+        ];
+        foreach (var row in rows)
+        {
+            var (button, caption) = ListButton(dialog, row.Name, row.Caption, resources.Sprite(row.Icon));
+            button.Bind(row.Operation, row.Press);
+            row.Keep(caption);
+        }
     }
 
     /// <summary>The languages dialog of the settings: what the choice changes, and the four languages.</summary>
@@ -187,7 +189,7 @@ public static class MenuDialogs
             }
         }
 
-        dialog.Layer.Add(new LanguageMark { Buttons = [.. marks], ChosenEdge = Theme.Gold, PlainEdge = Theme.Outline });
+        dialog.Layer.Add(new LanguageMark { Buttons = [.. marks], ChosenEdge = Theme.Right, PlainEdge = Theme.Outline });
         dialog.Skip((2 * Height) + Gap);
     }
 
