@@ -58,6 +58,13 @@ public sealed class InputRouter
 
     public void PointerMoved(Vector2 canvasPoint) => Pointer = canvasPoint;
 
+    /// <summary>Puts the focus ring on a button, as when the button it stood on gives way to another.</summary>
+    public void Focus(Button button)
+    {
+        ForgetPreviousScreen();
+        _focused = button;
+    }
+
     public void PointerDown()
     {
         ForgetPreviousScreen();

@@ -60,9 +60,17 @@ public sealed class MemoryPreferences : IPreferences
     public Dictionary<string, int> Values { get; } = new(StringComparer.Ordinal);
     public int Saves { get; private set; }
 
+    /// <summary>How many values were written, the same one again included.</summary>
+    public int Writes { get; private set; }
+
     public int GetInt(string key) => Values.GetValueOrDefault(key);
     public bool HasKey(string key) => Values.ContainsKey(key);
-    public void SetInt(string key, int value) => Values[key] = value;
+
+    public void SetInt(string key, int value)
+    {
+        Values[key] = value;
+        Writes++;
+    }
     public void Save() => Saves++;
 }
 

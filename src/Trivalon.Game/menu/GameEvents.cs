@@ -133,7 +133,7 @@ public sealed class GameEvents : Component
 
     public void CloseLangDlg() => LanguageDlg?.Hide();
 
-    /// <summary>Selects and saves the language. The labels shown every frame follow at once, a dialog's when it is next opened.</summary>
+    /// <summary>Selects and saves the language. The labels kept in step every frame follow on the next frame, a dialog's when it is next opened.</summary>
     public void SetLang(string Lang)
     {
         Global.SelectedLang = Lang;
@@ -161,7 +161,7 @@ public sealed class GameEvents : Component
 
     public void SonidoBoton()
     {
-        if (Engine.Services.Preferences.GetInt(Sounds.SwitchKey) != 1)
+        if (!SoundSwitch.IsOff(Engine.Services.Preferences))
         {
             CallLater(SonidoBotonLlamada, 0.5);
         }
@@ -173,5 +173,5 @@ public sealed class GameEvents : Component
     {
     }
 
-    public void BtnClickSnd() => _ = Engine.Services.Preferences.GetInt(Sounds.SwitchKey);
+    public void BtnClickSnd() => _ = SoundSwitch.IsOff(Engine.Services.Preferences);
 }

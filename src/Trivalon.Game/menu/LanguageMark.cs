@@ -12,6 +12,9 @@ public sealed class LanguageMark : Component
     public Colour ChosenEdge;
     public Colour PlainEdge;
 
+    /// <summary>It sits on its dialog's own node and keeps the mark right while the dialog is closed, so it opens right.</summary>
+    protected override bool RunsWhileOwnNodeHidden => true;
+
     protected override void OnFrame()
     {
         foreach (var (lang, face, tick) in Buttons)

@@ -39,6 +39,7 @@ public sealed class PageTurner : Component
 
     private void ShowPage(int page)
     {
+        var focused = IsCreated ? Engine.Input.Focused : null;
         Page = Math.Clamp(page, 0, PagesEn.Length - 1);
         for (var i = 0; i < PagesEn.Length; i++)
         {
@@ -50,6 +51,13 @@ public sealed class PageTurner : Component
         Previous?.SetShown(Page > 0);
         Next?.SetShown(!last);
         Done?.SetShown(last);
+        // The way on gives way to the way out on the last page (and the way back on the first): the
+        // focus ring follows, so Enter and Enter again reads on to the end and closes.
+        if (focused is { Node.IsActive: false } && (last ? Done : Next)?.Get<Button>() is { } stay)
+        {
+            Engine.Input.Focus(stay);
+        }
+
         if (PageNumber is not null)
         {
             PageNumber.Text = string.Create(CultureInfo.InvariantCulture, $"{Page + 1} / {PagesEn.Length}");

@@ -9,8 +9,9 @@ namespace Trivalon.Game.Quiz;
 /// <summary>The quiz screen's questions: read from the bank, shuffled one draw a frame, put on the card and the buttons.</summary>
 public sealed partial class Answers
 {
-    // Each question of each round the game starts draws from a stream of its own: a seed repeats a
-    // whole session, whatever its frame timing, and no two rounds share their answer orders.
+    // Each question of each round the game starts draws from a stream of its own (a round holds far
+    // fewer than 64 questions): a seed repeats a whole session, whatever its frame timing, and no
+    // two rounds share their answer orders.
     private const int QuestionStreams = 64;
 
     private IRandom? _order;

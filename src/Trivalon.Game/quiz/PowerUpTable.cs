@@ -15,9 +15,9 @@ public enum PowerUp
 public sealed record PowerUpOffer(PowerUp Kind, int Price, string Icon, (string Es, string En) Name, (string Es, string En) Does);
 
 /// <summary>
-/// What each power-up costs and says, read by the quiz screen's buttons and the menu's power-up
-/// dialog alike. A level pays 3 coins on the first map and 2 more on each map after it, so a win
-/// buys one of the cheap power-ups at first and two later on; the ones that settle a question
+/// What each power-up costs and says: the one table for every screen that sells or explains them.
+/// Prices are set against what a level pays (<see cref="Screens.LevelTable"/>): a win on the first
+/// map buys one of the cheap power-ups, a win later on two; the ones that settle a question
 /// outright cost the most.
 /// </summary>
 public static class PowerUpTable

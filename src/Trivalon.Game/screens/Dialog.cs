@@ -28,8 +28,6 @@ public sealed class Dialog
         Card = card;
         Title = title;
         Body = body;
-        BodyEs = body.Es.Require<Label>();
-        BodyEn = body.En.Require<Label>();
         _listTop = listTop;
     }
 
@@ -39,12 +37,8 @@ public sealed class Dialog
 
     public (Node Es, Node En) Title { get; }
 
+    /// <summary>The body in each language; each node carries the label, for dialogs whose message changes while they are open.</summary>
     public (Node Es, Node En) Body { get; }
-
-    /// <summary>The body in each language, for dialogs whose message changes while they are open.</summary>
-    public Label BodyEs { get; }
-
-    public Label BodyEn { get; }
 
     /// <summary>The close button, so a caller can bind more to it than hiding the dialog.</summary>
     public Button Close { get; private set; } = null!;

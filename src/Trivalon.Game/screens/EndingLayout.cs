@@ -6,7 +6,7 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Game.Screens;
 
-/// <summary>The closing screen after the last map: the whole game won, what it took, and the way on to the maps.</summary>
+/// <summary>The closing screen after the last map: the whole game won, what it took, and the ways on: the map last played, or the first.</summary>
 public static class EndingLayout
 {
     public static void Build(Screen screen)
@@ -27,9 +27,13 @@ public static class EndingLayout
         coins.Node.Add(new CoinsMenu { CoinsTxtNivelMenu = coins });
 
         var ending = root.Add(new Ending());
-        var on = Ui.Button(root, "PlayOn", 100, 790, 340, 96, Theme.Gold, textColour: Theme.Ink);
+        var on = Ui.Button(root, "PlayOn", 100, 756, 340, 88, Theme.Gold, textColour: Theme.Ink);
         Ui.Caption(on, "Seguir jugando", "Keep playing", Theme.Heading, Theme.Ink);
         on.Bind(nameof(Ending.GotoMapScreenGlobalMap), ending.GotoMapScreenGlobalMap);
+        var menu = root.Add(new Map.Menu());
+        var first = Ui.Button(root, "Niveles", 130, 860, 280, 68, Theme.PrimaryDark);
+        Ui.Caption(first, "Desde el mapa 1", "From map 1", Theme.Body);
+        first.Bind(nameof(Map.Menu.Niveles), menu.Niveles);
         screen.DefaultFocus = () => on;
         Ui.Sounds(root, resources);
     }

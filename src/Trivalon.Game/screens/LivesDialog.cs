@@ -1,4 +1,5 @@
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
 using Trivalon.Game.State;
 
@@ -15,7 +16,7 @@ public static class LivesDialog
     public static Dialog Build(Node parent)
     {
         var dialog = Dialog.Build(parent, NodeName, ("Sin vidas", "Out of lives"), ("", ""), height: 360);
-        dialog.Layer.Add(new NextLifeCountdown { BodyEs = dialog.BodyEs, BodyEn = dialog.BodyEn });
+        dialog.Layer.Add(new NextLifeCountdown { BodyEs = dialog.Body.Es.Get<Label>(), BodyEn = dialog.Body.En.Get<Label>() });
         dialog.AddButton("Ok", ("Vale", "OK"), Theme.Primary, "Close", dialog.Layer.Hide);
         return dialog;
     }

@@ -181,6 +181,7 @@ public static class MenuDialogs
             text.Size = new(width - FlagWidth - 28, Height - 8);
             Ui.Picture(button.Node, "Flag", resources.Sprite(flag), 14, (Height - 36) / 2, FlagWidth, 36);
             var tick = Ui.Picture(button.Node, "Chosen", resources.Sprite("IconTick"), width - 30, -10, 36, 36);
+            tick.Hide();
             marks.Add((lang, button.Node.Require<Image>(), tick));
             button.Bind(nameof(GameEvents.SetLang), () => events.SetLang(lang));
             if (closeAfter)

@@ -25,10 +25,8 @@ public static class MenuLayout
             shadow: true);
 
         var play = Ui.Button(root, "Niveles", 90, 350, 360, 110, Theme.Gold);
-        play.Node.Find("Text")?.Hide();
         Ui.Picture(play.Node, "Icon", resources.Sprite("IconPlay"), 22, 15, 80, 80);
-        (events.PlayTextEs, events.PlayTextEn) = Ui.TextPair(play.Node, "PlayText", "Jugar", "Play", 110, 0, 230, 110, Theme.Title, Theme.Ink,
-            bold: true);
+        (events.PlayTextEs, events.PlayTextEn) = Ui.Caption(play, "Jugar", "Play", Theme.Title, Theme.Ink, left: 110, name: "PlayText");
         play.IsBack = true;
         play.Bind(nameof(GameEvents.Niveles), events.Niveles);
         screen.DefaultFocus = () => play;

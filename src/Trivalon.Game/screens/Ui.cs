@@ -69,11 +69,11 @@ public static class Ui
 
     /// <summary>A caption pair filling a button from <paramref name="left"/> on, in the button's text colour.</summary>
     public static (Node Es, Node En) Caption(Button button, string spanish, string english, float size = Theme.Body, Colour? colour = null,
-        float left = 0)
+        float left = 0, string name = "Caption")
     {
         var node = button.Node;
         node.Find("Text")?.Hide();
-        return TextPair(node, "Caption", spanish, english, left, 0, node.Size.X - left, node.Size.Y, size, colour ?? Theme.Paper, bold: true);
+        return TextPair(node, name, spanish, english, left, 0, node.Size.X - left, node.Size.Y, size, colour ?? Theme.Paper, bold: true);
     }
 
     /// <summary>A button: its node carries the background image, its child "Text" the caption.</summary>

@@ -85,6 +85,11 @@ public sealed class MapProgressTests
         Assert.Equal(earlier, ScreenNames.MapScreen(Global.MapNum));
         host.Engine.LoadScreen(ScreenNames.MapScreen(Global.MapNum));
         Assert.Equal(earlier, host.ScreenName);
+
+        host.Engine.LoadScreen(ScreenNames.Ending);
+        Assert.True(host.Press("Niveles"));
+        Assert.Equal((ScreenNames.FirstMap, ScreenNames.FirstMap), (host.ScreenName, ScreenNames.MapScreen(Global.MapNum)));
+        Assert.All(Locks(host), Assert.False);
     }
 
     [Fact]

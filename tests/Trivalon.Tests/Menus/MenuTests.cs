@@ -63,9 +63,10 @@ public sealed partial class MenuTests
         Assert.False(host.Preferences.HasKey(Sounds.SwitchKey));
 
         Assert.True(host.Press("SoundOnButton"));
-        Assert.Equal(1, host.Preferences.GetInt(Sounds.SwitchKey));
+        Assert.Equal((1, 1), (host.Preferences.GetInt(Sounds.SwitchKey), host.Preferences.Writes));
         Assert.Equal((false, true, false), (host.IsShown("SoundOnButton"), host.IsShown("SoundOffButton"), host.IsShown("Sound")));
         host.Engine.Run(Events(host), "MusicaDesactivada", Events(host).MusicaDesactivada);
+        Assert.Equal(1, host.Preferences.Writes);
         Assert.Equal((false, true, false), (host.IsShown("SoundOnButton"), host.IsShown("SoundOffButton"), host.IsShown("Sound")));
 
         // A screen opened while the sound is off shows it off from the start.
@@ -162,6 +163,13 @@ public sealed partial class MenuTests
         Assert.True(host.Press("LevelContent1/Level1"));
         QuizPlay.WaitForQuestion(host);
         Assert.Equal(firstQuestion, QuizPlay.Round(host).QuestionCaption!.Text);
+
+        // Started again on the same folder, the game speaks the language chosen.
+        Global.ResetToStartValues();
+        var again = new TestHost(Trivalon.Game.TrivalonGame.CreateResources(), files: host.Files);
+        Trivalon.Game.TrivalonGame.Install(again.Engine);
+        again.Engine.LoadScreen("Map1");
+        Assert.Equal(lang, Global.SelectedLang);
     }
 
     [Theory]
@@ -298,6 +306,48 @@ public sealed partial class MenuTests
         {
             yield return n;
         }
+    }
+
+    [Fact]
+    public void Without_its_screens_texts_the_menu_component_keeps_its_own_pairs_in_step()
+    {
+        using var host = GameHost.Start(openSplash: false);
+        Global.SelectedLang = "Es";
+        GameEvents events = null!;
+        host.Engine.RegisterScreen("Bare", screen =>
+        {
+            var root = screen.Root;
+            (Node, Node) Pair(string name) => (Ui.Group(root, name + "Es", shown: false), Ui.Group(root, name + "En"));
+            events = root.Add(new GameEvents { Settings = Ui.Group(root, "Settings", shown: false) });
+            (events.PlayTextEs, events.PlayTextEn) = Pair("Play");
+            (events.BtnMoreGamesEs, events.BtnMoreGamesEn) = Pair("More");
+            (events.BotonIdiomaEs, events.BotonIdiomaEn) = Pair("Idioma");
+        });
+        host.Engine.LoadScreen("Bare");
+        Assert.Equal((false, false), (host.IsShown("PlayEs"), host.IsShown("IdiomaEs")));
+        host.Frames(2);
+        Assert.Equal((true, false, true, false), (host.IsShown("PlayEs"), host.IsShown("PlayEn"), host.IsShown("MoreEs"), host.IsShown("MoreEn")));
+        Assert.False(host.IsShown("IdiomaEs"));
+        host.Engine.Run(events, "AjustesAbrir", events.AjustesAbrir);
+        Assert.Equal((true, true, false), (host.IsShown("Settings"), host.IsShown("IdiomaEs"), host.IsShown("IdiomaEn")));
+    }
+
+    [Fact]
+    public void The_tutorial_reads_to_the_end_and_closes_with_Enter_alone()
+    {
+        using var host = OnMenu();
+        host.Press("Ajustes");
+        host.Press("Settings/Card/BotonTutorial");
+        host.Frames(1);
+        host.Key(Key.Tab);
+        host.Key(Key.Tab);
+        Assert.Equal(host.Node("Tutorial/Card/Next"), host.Engine.Input.Focused?.Node);
+        for (var i = 0; i < TutorialText.Pages.Count; i++)
+        {
+            host.Key(Key.Enter);
+        }
+
+        Assert.False(host.IsShown("Tutorial"));
     }
 
     [GeneratedRegex(@"3 on map 1, 5 on map 2, 7 on map 3 and 9 on map 4")]
