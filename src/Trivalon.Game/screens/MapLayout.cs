@@ -81,9 +81,15 @@ public static class MapLayout
         var menu = Ui.IconButton(header, "Menu", resources.Sprite("IconHome"), 12, 18, 60, Theme.Primary);
         menu.IsBack = true;
         menu.Bind(nameof(GameEvents.Menu), events.Menu);
-        events.CoinsTxt = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 82, 18, 112, 60);
-        Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 198, 8, 126, 80, Theme.Heading, Theme.Paper, bold: true);
-        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 328, 18, 168, 60);
+        // Each piece stays on one line, its text smaller if it must.
+        events.CoinsTxt = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 80, 18, 100, 60);
+        events.CoinsTxt.Wrap = false;
+        var (titleEs, titleEn) = Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 184, 8, 150, 80, Theme.Heading, Theme.Paper, bold: true);
+        titleEs.Require<Label>().Wrap = false;
+        titleEn.Require<Label>().Wrap = false;
+
+        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 338, 18, 160, 60);
+        lives.Wrap = false;
         lives.Node.Add(new LivesPopUp { Lives = lives });
         header.Add(events);
     }
