@@ -31,6 +31,12 @@ internal sealed class InputFeed
         (KeyboardKey.Kp2, Key.Digit2, false),
         (KeyboardKey.Kp3, Key.Digit3, false),
         (KeyboardKey.Kp4, Key.Digit4, false),
+        (KeyboardKey.Q, Key.Q, false),
+        (KeyboardKey.W, Key.W, false),
+        (KeyboardKey.E, Key.E, false),
+        (KeyboardKey.R, Key.R, false),
+        (KeyboardKey.T, Key.T, false),
+        (KeyboardKey.Y, Key.Y, false),
     ];
 
     private readonly PointerQueue _buttons = new();

@@ -13,4 +13,10 @@ public enum Key
     Digit2,
     Digit3,
     Digit4,
+    Q,
+    W,
+    E,
+    R,
+    T,
+    Y,
 }

@@ -61,6 +61,10 @@ public abstract class Component
     protected void StartRoutine(Func<IEnumerable<Wait>> routine) =>
         Screen.Scheduler.StartRoutine(this, OwnName(routine), routine());
 
+    /// <summary>Starts this component's own routine that takes an argument, known by its name.</summary>
+    protected void StartRoutine<T>(Func<T, IEnumerable<Wait>> routine, T argument) =>
+        Screen.Scheduler.StartRoutine(this, OwnName(routine), routine(argument));
+
     /// <summary>Ends every running instance of this component's routine of that name.</summary>
     protected void StopRoutine(Func<IEnumerable<Wait>> routine) => Node.Screen?.Scheduler.StopRoutine(this, OwnName(routine));
 

@@ -15,7 +15,7 @@ namespace Trivalon.Game.Menu;
 /// with the player's language, shows the coins, and counts every creation of its screen as a launch.
 /// Any node a screen has no use for is left unset and its steps skip it.
 /// </summary>
-public sealed class GameEvents : Component
+public sealed partial class GameEvents : Component
 {
     public Node? WinScreen;
     public Node? FailScreen;

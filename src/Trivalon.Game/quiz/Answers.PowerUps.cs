@@ -1,15 +1,118 @@
+using System.Diagnostics.CodeAnalysis;
+using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
 
-/// <summary>The quiz screen's power-ups that act on the question on show.</summary>
+/// <summary>
+/// The quiz screen's power-ups that act on the question on show: more time for it, the bomb and
+/// two wrong answers taken away, each bought for the price its button carries; and the skip and
+/// the shield that the menu component's handlers call. A price the player cannot pay does nothing at all.
+/// </summary>
 public sealed partial class Answers
 {
+    public Node? Bomb;
+    public Sprite?[] Lockers = [];
+    public Image? LockersBar;
+
     /// <summary>Answer buttons a power-up took away; they stay away through a skip, until the next question.</summary>
     private readonly HashSet<Node> _hiddenByPowerUp = [];
 
+    /// <summary>True while a question is on show and open to an answer: what every power-up acts on.</summary>
+    public bool QuestionOpen =>
+        QuestionAllocated && !LastroundGameFinished && CurrentQuestionIndex < preguntas.Count && PrincipalScreen is not { IsActive: true };
+
+    /// <summary>Whether a skip has a question to go to, and the question bar a picture for it.</summary>
+    public bool CanSkip => CurrentQuestionIndex + 1 < preguntas.Count && (Lockers.Length == 0 || CurrentQuestionIndex + 1 < Lockers.Length);
+
+    /// <summary>Whether taking two wrong answers away would take any: it has not been used on this question.</summary>
+    public bool CanRemoveTwo => _hiddenByPowerUp.Count == 0;
+
+    /// <summary>Ten more seconds for the question on show.</summary>
+    public void PowerUpFirst(int CoinPrice)
+    {
+        if (Global.Coins < CoinPrice)
+        {
+            return;
+        }
+
+        timeLeft += 10;
+        Global.AddReduceCoins(false, CoinPrice);
+        SoundPlayer.PlayMySound(SoundPlayer.MoreTimeSound);
+    }
+
+    /// <summary>The bomb: the question on show counts as right, without a tap.</summary>
+    public void PowerUpSecond(int CoinPrice)
+    {
+        if (Global.Coins < CoinPrice)
+        {
+            return;
+        }
+
+        Global.AddReduceCoins(false, CoinPrice);
+        Bomb?.Show();
+        StartRoutine(RemoveAfterSeconds, 1);
+        CountAnswer(right: true, IsCorrect, sound: sounds => sounds.BombSound);
+    }
+
+    /// <summary>Takes two wrong answers away, with a laser for each, and charges whether or not any were left to take.</summary>
+    public void PowerUpThird(int CoinPrice)
+    {
+        if (Global.Coins < CoinPrice)
+        {
+            return;
+        }
+
+        HideTwoWrong(() => SoundPlayer.PlayMySound(SoundPlayer.LaserSound));
+        Global.AddReduceCoins(false, CoinPrice);
+    }
+
     /// <summary>Takes away two wrong answers, the first two in button order; free and silent.</summary>
-    public void DeleteWrongAnswers()
+    public void DeleteWrongAnswers() => HideTwoWrong(null);
+
+    /// <summary>
+    /// Skips to the next question, its answers in the order already drawn; nothing is counted and
+    /// the question's clock runs on. With no question left to go to, it does nothing.
+    /// </summary>
+    public void SetSecondPowerUpConfig()
+    {
+        if (!CanSkip)
+        {
+            return;
+        }
+
+        CurrentQuestionIndex++;
+        CurrentLockerIndex = CurrentQuestionIndex;
+        setQuestionWithAnswers();
+    }
+
+    /// <summary>The shield's own step; <see cref="ThirdPowerUpUsed"/> does the work in the answer check.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "An operation of the quiz component, called on it like its siblings.")]
+    public void SetThirdPowerUpConfig()
+    {
+    }
+
+    /// <summary>
+    /// The question bar: one lit segment for each question of the level used so far, the one on
+    /// show included. Every question shown sets it, a skipped one too, so it never falls behind.
+    /// </summary>
+    private void ShowLockers()
+    {
+        if (LockersBar is not null && CurrentQuestionIndex < Lockers.Length)
+        {
+            LockersBar.Sprite = Lockers[CurrentQuestionIndex] ?? LockersBar.Sprite;
+        }
+    }
+
+    private IEnumerable<Wait> RemoveAfterSeconds(int seconds)
+    {
+        yield return Wait.For(seconds);
+        Bomb?.Hide();
+    }
+
+    private void HideTwoWrong(Action? each)
     {
         var truth = CurrentQuestionIndex < preguntas.Count ? preguntas[CurrentQuestionIndex].TrueAnswer : null;
         var hidden = 0;
@@ -25,15 +128,8 @@ public sealed partial class Answers
                 button.Hide();
                 _hiddenByPowerUp.Add(button);
                 hidden++;
+                each?.Invoke();
             }
         }
-    }
-
-    /// <summary>Skips to the next question, its answers in the order already drawn; nothing is counted.</summary>
-    public void SetSecondPowerUpConfig()
-    {
-        CurrentQuestionIndex++;
-        CurrentLockerIndex = CurrentQuestionIndex;
-        setQuestionWithAnswers();
     }
 }

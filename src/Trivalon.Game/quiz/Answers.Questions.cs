@@ -70,6 +70,7 @@ public sealed partial class Answers
         }
 
         QuestionAllocated = true;
+        ShowLockers();
         var q = preguntas[CurrentQuestionIndex];
         SetText(QuestionCaption, q.title);
         SetText(FotoText, q.image);

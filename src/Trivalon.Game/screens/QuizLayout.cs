@@ -5,6 +5,7 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
 using Trivalon.Game.Quiz;
+using Trivalon.Game.Resources.Sprites;
 
 namespace Trivalon.Game.Screens;
 
@@ -31,14 +32,21 @@ public static class QuizLayout
         };
         var timer = new Timer { TimeCountSprites = TimeBars(resources) };
 
+        var events = new GameEvents();
         Ui.Background(round, resources.Sprite("QuizBackground"));
         TopBar(round, tuning, answers);
-        Countdowns(round, resources, answers, timer);
-        QuestionCard(round, answers);
+        var flashes = Countdowns(round, resources, answers, timer);
+        QuestionBar(round, resources, answers, tuning);
+        var shieldHeld = QuestionCard(round, resources, answers);
         AnswerButtons(round, answers);
+        var tray = PowerUpTrayLayout.Build(round, resources, answers, events, flashes);
+        tray.ShieldHeld = shieldHeld;
+        tray.Timer = timer;
         answers.Sounds = Ui.Sounds(round, resources).Node;
 
         FeedbackOverlay(round, resources, answers);
+        answers.Bomb = Ui.Picture(round, "Bomb", resources.Sprite("Explosion"), 150, 292, 240, 240);
+        answers.Bomb.Hide();
         answers.WinScreen = WinScreen(round, resources, answers, tuning);
         (answers.FailScreen, answers.MsgLooseEs, answers.MsgLooseEn) = EndScreen(round, "FailScreen", resources.Sprite("IconCross"),
             answers, ("No has llegado al objetivo", "Not enough right answers"));
@@ -51,7 +59,8 @@ public static class QuizLayout
 
         round.Add(answers);
         round.Add(timer);
-        round.Add(new GameEvents { WinScreen = answers.WinScreen, FailScreen = answers.FailScreen, FailRestartBtn = answers.FailScreen?.Find("Restart") });
+        (events.WinScreen, events.FailScreen, events.FailRestartBtn) = (answers.WinScreen, answers.FailScreen, answers.FailScreen?.Find("Restart"));
+        round.Add(events);
         screen.DefaultFocus = () => answers.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
     }
 
@@ -72,52 +81,76 @@ public static class QuizLayout
         Ui.TextPair(bar, "TargetCaption", "Meta", "Goal", 390, 52, 108, 24, Theme.Small, Theme.Gold, bold: true);
     }
 
-    private static void Countdowns(Node round, ResourceLibrary resources, Answers answers, Timer timer)
+    /// <summary>Both clocks and the counts beside them; returns the "+10" marks that light up on a clock given more time.</summary>
+    private static (Flash Question, Flash Round) Countdowns(Node round, ResourceLibrary resources, Answers answers, Timer timer)
     {
-        var overall = Ui.Group(round, "Overall", 16, 106, 508, 40);
-        timer.Time = Ui.Text(overall, "Time", "50", 0, 0, 60, 40, Theme.Body, Theme.Paper, bold: true, shadow: true);
-        var bar = Ui.Group(overall, "TimeBar", 66, 6, 440, 28);
+        var overall = Ui.Group(round, "Overall", 16, 104, 508, 36);
+        timer.Time = Ui.Text(overall, "Time", "50", 0, 0, 60, 36, Theme.Body, Theme.Paper, bold: true, shadow: true);
+        var bar = Ui.Group(overall, "TimeBar", 66, 4, 440, 28);
         timer.TimeBar = bar.Add(new Image { HideWithoutSprite = true });
 
-        var clock = Ui.Panel(round, "Clock", 210, 154, 120, 120, Theme.Paper, radius: 60);
+        var clock = Ui.Panel(round, "Clock", 215, 146, 110, 110, Theme.Paper, radius: 55);
         clock.Get<Image>()!.BorderColour = Theme.Gold;
         clock.Get<Image>()!.BorderWidth = 8;
         answers.Clock = clock;
-        answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 120, 120, 60, Theme.Ink, bold: true);
+        answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 110, 110, 56, Theme.Ink, bold: true);
 
         // Stacked beside the clock, each wide enough for a two-digit count clear of its icon.
-        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 156, 150, 54, alpha: 0.18f);
-        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 218, 150, 54, alpha: 0.18f);
-        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 156, 150, 54, alpha: 0.18f);
+        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 148, 150, 50, alpha: 0.18f);
+        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 204, 150, 50, alpha: 0.18f);
+        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 148, 150, 50, alpha: 0.18f);
         coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
-        var progress = Ui.Panel(round, "Progress", 366, 218, 150, 54, Theme.Paper.WithAlpha(0.18f), radius: 27);
-        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 54, Theme.Body, Theme.Paper, bold: true);
+        var progress = Ui.Panel(round, "Progress", 366, 204, 150, 50, Theme.Paper.WithAlpha(0.18f), radius: 25);
+        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 50, Theme.Body, Theme.Paper, bold: true);
+
+        return (PlusTen(round, "QuestionPlusTen", 300, 140), PlusTen(round, "RoundPlusTen", 4, 136));
     }
 
-    private static void QuestionCard(Node round, Answers answers)
+    private static Flash PlusTen(Node round, string name, float x, float y)
     {
-        var card = Ui.Card(round, "QuestionCard", 24, 288, 492, 318);
-        answers.QuestionCaption = Ui.Text(card, "Caption", "", 20, 12, 452, 150, Theme.Heading, Theme.Ink, bold: true);
-        var picture = Ui.Picture(card, "Image", null, 20, 170, 210, 136);
-        card.Add(new QuestionCardFit { Caption = answers.QuestionCaption, Picture = picture.Get<Image>()!, WithPicture = new(452, 150), WithoutPicture = new(452, 294) });
-        answers.QuestionWithImage = Ui.Text(card, "PictureText", "", 244, 170, 232, 136, Theme.Body, Theme.SoftInk);
+        var mark = Ui.Text(round, name, "+10", x, y, 72, 34, Theme.Body, Theme.Gold, bold: true, shadow: true).Node;
+        mark.Hide();
+        return mark.Add(new Flash());
+    }
+
+    /// <summary>The question bar under the clocks: a segment for each question the level holds, lit as they are used.</summary>
+    private static void QuestionBar(Node round, ResourceLibrary resources, Answers answers, LevelTuning tuning)
+    {
+        var total = tuning.QuestionsAmount + LevelTable.Spares;
+        answers.Lockers = [.. Enumerable.Range(1, total).Select(used => resources.Sprite(QuizSprites.LockerName(total, used)))];
+        var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, 264, 492, 16, keepAspect: false);
+        answers.LockersBar = bar.Require<Image>();
+    }
+
+    /// <summary>The question, its picture and the picture's hint; returns the shield's badge on the card's corner.</summary>
+    private static Node QuestionCard(Node round, ResourceLibrary resources, Answers answers)
+    {
+        var card = Ui.Card(round, "QuestionCard", 24, 288, 492, 248);
+        answers.QuestionCaption = Ui.Text(card, "Caption", "", 20, 10, 452, 110, Theme.Heading, Theme.Ink, bold: true);
+        var picture = Ui.Picture(card, "Image", null, 20, 126, 180, 112);
+        card.Add(new QuestionCardFit { Caption = answers.QuestionCaption, Picture = picture.Get<Image>()!, WithPicture = new(452, 110), WithoutPicture = new(452, 228) });
+        answers.QuestionWithImage = Ui.Text(card, "PictureText", "", 214, 126, 262, 112, Theme.Body, Theme.SoftInk);
         var name = Ui.Text(card, "PictureName", "", 0, 0, 0, 0);
         name.Node.Hide();
         answers.FotoText = name;
+
+        var shield = Ui.Picture(round, "ShieldHeld", resources.Sprite("IconShield"), 476, 270, 52, 52);
+        shield.Hide();
+        return shield;
     }
 
     private static void AnswerButtons(Node round, Answers answers)
     {
-        var panel = Ui.Group(round, "Answers", 24, 620, 492, 324);
+        var panel = Ui.Group(round, "Answers", 24, 546, 492, 286);
         var labels = new List<Label>();
         for (var k = 0; k < AnswerKeys.Length; k++)
         {
-            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * 84, 492, 72, Colour.White, textColour: Theme.Ink, radius: 20);
+            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * 74, 492, 64, Colour.White, textColour: Theme.Ink, radius: 20);
             button.Hotkey = AnswerKeys[k];
             var label = button.Node.Find("Text")!.Get<Label>()!;
             label.Node.Position = new(64, 4);
-            label.Node.Size = new(412, 64);
-            var badge = Ui.Panel(button.Node, "Key", 12, 16, 40, 40, Theme.Primary, radius: 20);
+            label.Node.Size = new(412, 56);
+            var badge = Ui.Panel(button.Node, "Key", 12, 12, 40, 40, Theme.Primary, radius: 20);
             Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
             button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
             button.Bind(nameof(Answers.getAnswerApproval), () => answers.getAnswerApproval(label));
@@ -132,30 +165,30 @@ public static class QuizLayout
     {
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
-        // The card ends above the answers, so the tapped button's colour stays in sight.
-        var card = Ui.Card(overlay, "Card", 40, 282, 460, 324);
+        // The card covers the question card only, so the tapped button's colour stays in sight.
+        var card = Ui.Card(overlay, "Card", 40, 288, 460, 248);
         // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.
-        answers.IsCorrect = Mark(card, "IsCorrect", resources.Sprite("IconTick"), ("¡Correcto!", "Right!"), Theme.Right, top: 50);
+        answers.IsCorrect = Mark(card, "IsCorrect", resources.Sprite("IconTick"), ("¡Correcto!", "Right!"), Theme.Right, top: 40);
         answers.IsIncorrect = Mark(card, "IsIncorrect", resources.Sprite("IconCross"), ("¡Incorrecto!", "Wrong!"), Theme.Wrong);
         answers.ClockIcon = Mark(card, "ClockIcon", resources.Sprite("IconClock"), ("¡Se acabó el tiempo!", "Out of time!"), Theme.Wrong);
 
-        var reveal = Ui.Group(card, "RightAnswer", 20, 140, 420, 90, shown: false);
-        Ui.TextPair(reveal, "Caption", "La respuesta correcta era", "The right answer was", 0, 0, 420, 30, Theme.Small, Theme.SoftInk);
-        answers.CorrectAnswerText = Ui.Text(reveal, "Answer", "", 0, 30, 420, 58, Theme.Heading, Theme.Right, bold: true);
+        var reveal = Ui.Group(card, "RightAnswer", 20, 104, 420, 72, shown: false);
+        Ui.TextPair(reveal, "Caption", "La respuesta correcta era", "The right answer was", 0, 0, 420, 26, Theme.Small, Theme.SoftInk);
+        answers.CorrectAnswerText = Ui.Text(reveal, "Answer", "", 0, 26, 420, 46, Theme.Heading, Theme.Right, bold: true);
         answers.CorrectAnswerReveal = reveal;
 
-        var next = Ui.Button(card, "Continue", 90, 236, 280, 70, Theme.Primary);
+        var next = Ui.Button(card, "Continue", 100, 180, 260, 56, Theme.Primary);
         next.Hotkey = Key.Enter;
         Ui.Caption(next, "Continuar", "Continue");
         next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
         next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
     }
 
-    private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 14)
+    private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 8)
     {
-        var mark = Ui.Group(card, name, 0, top, 460, 124, shown: false);
-        Ui.Picture(mark, "Icon", icon, 198, 0, 64, 64);
-        Ui.TextPair(mark, "Caption", caption.Es, caption.En, 20, 68, 420, 54, Theme.Title, colour, bold: true);
+        var mark = Ui.Group(card, name, 0, top, 460, 96, shown: false);
+        Ui.Picture(mark, "Icon", icon, 206, 0, 48, 48);
+        Ui.TextPair(mark, "Caption", caption.Es, caption.En, 20, 50, 420, 46, Theme.Title, colour, bold: true);
         return mark;
     }
 

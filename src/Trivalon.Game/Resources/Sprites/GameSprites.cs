@@ -2,7 +2,7 @@ using Trivalon.Engine.Resources;
 
 namespace Trivalon.Game.Resources.Sprites;
 
-/// <summary>Every picture the game draws for itself: flags, icons, the countdown bar and backgrounds.</summary>
+/// <summary>Every picture the game draws for itself: flags, icons, the countdown bar, backgrounds and the quiz's question bar and explosion.</summary>
 public static class GameSprites
 {
     public static void Register(ResourceLibrary library)
@@ -11,5 +11,6 @@ public static class GameSprites
         IconSprites.Register(library);
         TimeBarSprites.Register(library);
         BackgroundSprites.Register(library);
+        QuizSprites.Register(library);
     }
 }
