@@ -16,6 +16,7 @@ public class SpriteTests
         ("flag_fi", 11f / 18), ("flag_at", 2f / 3), ("flag_be", 13f / 15), ("flag_ar", 5f / 8), ("flag_tr", 2f / 3),
         ("flag_co", 2f / 3), ("flag_ng", 1f / 2), ("flag_ua", 2f / 3), ("flag_in", 2f / 3), ("flag_cn", 2f / 3),
         ("flag_ee", 7f / 11), ("flag_lt", 3f / 5), ("flag_cz", 2f / 3), ("flag_bd", 3f / 5), ("flag_th", 2f / 3),
+        ("flag_es", 2f / 3),
     ];
 
     // Drawn once and shared, as the game itself keeps each sprite after its first use.
