@@ -3,7 +3,7 @@
 # colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
 # an answer with quick clicks (down and up at once, as a touchpad tap), leave for the map through
 # the dialog that asks first, do the same from the keyboard (Tab, Enter, 1, Enter, Esc, Tab to
-# Leave, Enter), open the menu with Esc and its settings with Tab and Enter and close both with Esc,
+# Leave, Enter), buy a power-up with Q and see the coins drop, open the menu with Esc and its settings with Tab and Enter and close both with Esc,
 # store the sound switched off, survive a resize and F11 both ways, still run after 5 seconds, end
 # cleanly when its window is closed, find the sound still off when started again, end through the
 # menu's Quit, and stop cleanly on SIGTERM, with nothing logged as failed.
@@ -108,6 +108,15 @@ brightness() {
     convert "$work/now.png" -crop "6x6+$((p[0] - 3))+$((p[1] - 3))" -colorspace Gray -format "%[fx:mean]" info:
 }
 
+# badge PNG: a picture of the quiz screen's coin badge as the window shows it now.
+badge() {
+    local from to
+    read -r -a from <<<"$(at 366 148)"
+    read -r -a to <<<"$(at 516 198)"
+    import -window "$window" "$work/now.png"
+    convert "$work/now.png" -crop "$((to[0] - from[0]))x$((to[1] - from[1]))+${from[0]}+${from[1]}" +repage "$1"
+}
+
 # answered COMMAND...: runs COMMAND, after which the first answer, white until then, must lie shaded
 # under the feedback card.
 answered() {
@@ -125,8 +134,8 @@ answered() {
 # dialog that asks first, the map's way to the menu, and the menu's sound switch and Quit.
 Level1=(168 868)
 AnswerEdge=500
-AnswerMiddle=656
-Continue=(270 553)
+AnswerMiddle=578
+Continue=(270 496)
 Back=(91 56)
 Leave=(380 594)
 MenuButton=(58 64)
@@ -197,6 +206,17 @@ sleep 0.3
 xdotool key Return
 wait_for "Screen loaded: Level1-1" 10 2
 sleep 1
+
+# Q buys ten more seconds for the question: the save loses its 2 coins and the coin badge changes at once.
+saved_coins() { grep -o 'coins="[0-9]*"' "$work/data/juego.xml" | grep -o '[0-9]*'; }
+coins=$(saved_coins)
+badge "$work/badge-before.png"
+xdotool key q
+sleep 0.5
+[ "$(saved_coins)" -eq $((coins - 2)) ] || fail "Q did not spend 2 coins (the save holds $(saved_coins), it held $coins)"
+badge "$work/badge-after.png"
+[ "$(compare -metric AE "$work/badge-before.png" "$work/badge-after.png" null: 2>&1 || true)" != 0 ] ||
+    fail "the coin badge did not change when a power-up was bought"
 answered xdotool key 1
 xdotool key Return
 sleep 0.5
@@ -265,4 +285,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, the menu and its settings from the keyboard, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"
