@@ -14,6 +14,8 @@ public static class ScreenNames
     public const string GameType = "GameType";
     public const string FBFriendsList = "FBFriendsList";
     public const string Ending = "Ending";
+    public const string Wheel = "Wheel";
+    public const string PracticeWheel = "PracticeWheel";
 
     /// <summary>"Map" and the map number in plain decimal: "Map1", "Map10".</summary>
     public static string MapScreen(int map) => "Map" + map.ToString(CultureInfo.InvariantCulture);

@@ -73,22 +73,24 @@ public static class MapLayout
         root.Add(new LifeRefill());
     }
 
-    /// <summary>The way to the menu (Esc presses it), the coins, the map's name and the lives.</summary>
+    /// <summary>The way to the menu (Esc presses it), the way to the wheel, the coins, the map's name and the lives.</summary>
     private static void Header(Node root, int map, ResourceLibrary resources)
     {
         var header = Ui.Panel(root, "Header", 16, 16, 508, 96, Theme.Bar);
         var events = new GameEvents();
-        var menu = Ui.IconButton(header, "Menu", resources.Sprite("IconHome"), 12, 18, 60, Theme.Primary);
+        var menu = Ui.IconButton(header, "Menu", resources.Sprite("IconHome"), 10, 20, 56, Theme.Primary);
         menu.IsBack = true;
         menu.Bind(nameof(GameEvents.Menu), events.Menu);
+        var wheel = Ui.IconButton(header, "Wheel", resources.Sprite("WheelFace"), 70, 20, 56, Theme.Primary);
+        wheel.Bind("LoadScreen", () => root.Screen!.Engine.LoadScreen(ScreenNames.Wheel));
         // Each piece stays on one line, its text smaller if it must.
-        events.CoinsTxt = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 80, 18, 100, 60);
+        events.CoinsTxt = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 132, 18, 96, 60);
         events.CoinsTxt.Wrap = false;
-        var (titleEs, titleEn) = Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 184, 8, 150, 80, Theme.Heading, Theme.Paper, bold: true);
+        var (titleEs, titleEn) = Ui.TextPair(header, "MapTitle", $"Mapa {map}", $"Map {map}", 230, 8, 110, 80, Theme.Heading, Theme.Paper, bold: true);
         titleEs.Require<Label>().Wrap = false;
         titleEn.Require<Label>().Wrap = false;
 
-        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 338, 18, 160, 60);
+        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 342, 18, 156, 60);
         lives.Wrap = false;
         lives.Node.Add(new LivesPopUp { Lives = lives });
         header.Add(events);

@@ -38,6 +38,9 @@ public static class MenuLayout
         (events.BtnMoreGamesEs, events.BtnMoreGamesEn) = moreGamesCaption;
         var quit = Tile(root, 2, "Quit", resources.Sprite("IconQuit"), ("Salir", "Quit")).Button;
         quit.Bind(nameof(screen.Engine.RequestQuit), screen.Engine.RequestQuit);
+        var wheel = Ui.Tile(root, "Wheel", resources.Sprite("WheelFace"), 30 + TileWidth + TileGap, TileTop + TileHeight + TileGap, TileWidth, TileHeight,
+            Theme.PrimaryDark, "Ruleta", "Wheel").Button;
+        wheel.Bind("LoadScreen", () => screen.Engine.LoadScreen(ScreenNames.Wheel));
 
         MenuDialogs.Settings(root, resources, events);
         MenuDialogs.LanguagesDialog(root, resources, events);
@@ -63,17 +66,8 @@ public static class MenuLayout
 
         Ui.IconButton(root, "Language", resources.Sprite("IconGlobe"), 372, 24, 64, Theme.PrimaryDark)
             .Bind(nameof(GameEvents.OpenLangDlg), events.OpenLangDlg);
-        var on = Ui.IconButton(root, "SoundOnButton", resources.Sprite("IconSoundOn"), 452, 24, 64, Theme.PrimaryDark);
-        on.Bind(nameof(GameEvents.MusicaDesactivada), events.MusicaDesactivada);
-        var off = Ui.IconButton(root, "SoundOffButton", resources.Sprite("IconSoundOff"), 452, 24, 64, Theme.Locked);
-        off.Bind(nameof(GameEvents.MusicaActivada), events.MusicaActivada);
-        off.Node.Hide();
-        (events.SoundOnButton, events.SoundOffButton) = (on.Node, off.Node);
-
-        // A small green lamp on the switch's corner, lit while the sound plays.
-        events.Sound = Ui.Panel(root, "Sound", 500, 20, 20, 20, Theme.Right, radius: 10);
-        events.Sound.Require<Image>().BorderColour = Theme.Paper;
-        events.Sound.Require<Image>().BorderWidth = 3;
+        (events.SoundOnButton, events.SoundOffButton, events.Sound) = SoundSwitchLayout.Build(root, resources,
+            (nameof(GameEvents.MusicaDesactivada), events.MusicaDesactivada), (nameof(GameEvents.MusicaActivada), events.MusicaActivada));
     }
 
     private static (Button Button, (Node Es, Node En) Caption) Tile(Node root, int column, string name, Engine.Graphics.Sprite? icon,

@@ -14,6 +14,8 @@ public static class ScreenTable
         engine.RegisterScreen(TrivalonGame.FirstScreen, SplashLayout.Build);
         engine.RegisterScreen(ScreenNames.Menu, MenuLayout.Build);
         engine.RegisterScreen(ScreenNames.Ending, EndingLayout.Build);
+        engine.RegisterScreen(ScreenNames.Wheel, WheelLayout.BuildFortune);
+        engine.RegisterScreen(ScreenNames.PracticeWheel, WheelLayout.BuildPractice);
         for (var map = 1; map <= LevelTable.Maps; map++)
         {
             var number = map;

@@ -1,0 +1,212 @@
+using System.Globalization;
+using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Menu;
+
+namespace Trivalon.Game.Wheel;
+
+/// <summary>
+/// A wheel of twelve equal sectors that a turn sets spinning for a little over four seconds, easing
+/// to a stop five full turns and one random sector further on, and the coin count and the "-2" /
+/// "+X" label that go with it. The fortune wheel and the practice wheel are this one wheel; they
+/// differ only in whose coins pay for a turn and where an award goes.
+/// <para>
+/// Angles are the <see cref="Circle"/> node's rotation in degrees. The window turns a node
+/// clockwise for a positive angle, so the negative targets here turn the wheel anticlockwise on
+/// screen, and at rest at angle k the sector drawn at −k degrees clockwise from the top stands
+/// under the pointer.
+/// </para>
+/// </summary>
+public abstract class WheelSpin : Component
+{
+    public const float SpinSeconds = 4f;
+
+    /// <summary>The sector angles a turn draws from, each as likely as the others.</summary>
+    public static readonly float[] SectorTable = [30, 60, 90, 120, 150, 180, 210, 240, 270, 300, 330, 360];
+
+    public bool _isStarted;
+    public float[] _sectorsAngles = [];
+    public float _finalAngle;
+    public float _startAngle;
+    public float _currentLerpRotationTime;
+    public Button? TurnButton;
+    public Node? Circle;
+    public Label? CoinsDeltaText;
+    public Label? CurrentCoinsText;
+    public int TurnCost = 2;
+    public int CurrentCoinsAmount;
+    public int PreviousCoinsAmount;
+
+    /// <summary>The screen's ways out, shut while a spin runs so that no one leaves a drawn award behind.</summary>
+    public Button[] WaysOut = [];
+
+    /// <summary>Where a turn's sector is drawn; the engine's random source unless a test sets one.</summary>
+    public IRandom? Draw;
+
+    private int _lastSectorPassed;
+
+    /// <summary>The award the wheel pays at rest at angle k (0, −30, …, −330).</summary>
+    public abstract int AwardFor(int k);
+
+    /// <summary>Whether a turn may start now: the button's state on every frame.</summary>
+    protected abstract bool CanTurn { get; }
+
+    public abstract void TurnWheel();
+
+    public void GiveAwardByAngle()
+    {
+        var k = (int)_startAngle;
+        PayAward(AwardFor(k));
+    }
+
+    public void RewardCoins(int awardCoins)
+    {
+        CurrentCoinsAmount += awardCoins;
+        ShowDelta("+", awardCoins);
+        StartRoutine(UpdateCoinsAmount);
+        if (awardCoins >= BigAward)
+        {
+            PlaySound(sounds => sounds.WonRound);
+        }
+    }
+
+    /// <summary>From this award on, the win sound plays.</summary>
+    protected virtual int BigAward => 5;
+
+    /// <summary>How a drawn award reaches the player: saved and shown, or only shown.</summary>
+    protected abstract void PayAward(int award);
+
+    /// <summary>Steps 3 to 8 of a turn, once it is paid for or allowed: the draw, the target and the "-" label.</summary>
+    protected void StartSpin()
+    {
+        _currentLerpRotationTime = 0;
+        _sectorsAngles = [.. SectorTable];
+        var a = _sectorsAngles[(Draw ?? Engine.Services.Random).Range(0, _sectorsAngles.Length)];
+        _finalAngle = -(a + 1800f);
+        _isStarted = true;
+
+        // The wheel stands where the last spin left it, a whole number of turns from its remainder:
+        // it is set to the remainder, which looks the same, so that a spin drawing the same sector
+        // again is not taken as already at its target by the stop test.
+        if (Circle is not null)
+        {
+            Circle.Rotation = _startAngle;
+        }
+
+        PreviousCoinsAmount = CurrentCoinsAmount;
+        CurrentCoinsAmount -= TurnCost;
+        ShowDelta("-", TurnCost);
+        StartRoutine(HideCoinsDelta);
+        StartRoutine(UpdateCoinsAmount);
+    }
+
+    protected void ShowCoins(int amount)
+    {
+        if (CurrentCoinsText is not null)
+        {
+            CurrentCoinsText.Text = amount.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The first per-frame step, before the button's state: where the coin count comes from.</summary>
+    protected virtual void RefreshCoins()
+    {
+    }
+
+    protected override void OnFrame()
+    {
+        RefreshCoins();
+        var idle = !_isStarted && CanTurn;
+        if (TurnButton is not null)
+        {
+            TurnButton.Interactable = idle;
+            if (TurnButton.Node.Get<Image>() is { } face)
+            {
+                face.Colour = Colour.White.WithAlpha(idle ? 1f : 0.5f);
+            }
+        }
+
+        foreach (var way in WaysOut)
+        {
+            way.Interactable = !_isStarted;
+        }
+
+        if (!_isStarted)
+        {
+            return;
+        }
+
+        var t = _currentLerpRotationTime + (float)Engine.DeltaTime;
+        _currentLerpRotationTime = t;
+        if (t > SpinSeconds || Circle?.Rotation == _finalAngle)
+        {
+            _currentLerpRotationTime = SpinSeconds;
+            _isStarted = false;
+            _startAngle = _finalAngle % 360f;
+            GiveAwardByAngle();
+            StartRoutine(HideCoinsDelta);
+        }
+
+        var f = _currentLerpRotationTime * 0.25f;
+        var s = Math.Clamp(f * f * f * ((f * ((6f * f) - 15f)) + 10f), 0f, 1f);
+        var angle = _startAngle + ((_finalAngle - _startAngle) * s);
+        if (Circle is not null)
+        {
+            Circle.Rotation = angle;
+        }
+
+        TickPastSectors(angle);
+    }
+
+    private void ShowDelta(string sign, int amount)
+    {
+        if (CoinsDeltaText is not null)
+        {
+            CoinsDeltaText.Text = sign + amount.ToString(CultureInfo.InvariantCulture);
+            CoinsDeltaText.Node.Show();
+        }
+    }
+
+    /// <summary>A soft tick each time a sector's edge passes the pointer.</summary>
+    private void TickPastSectors(float angle)
+    {
+        var sector = (int)MathF.Floor((angle + 15f) / 30f);
+        if (sector != _lastSectorPassed)
+        {
+            _lastSectorPassed = sector;
+            PlaySound(sounds => sounds.BtnClick);
+        }
+    }
+
+    private void PlaySound(Func<Sounds, Engine.Audio.AudioClip?> clip)
+    {
+        if (Screen.FindActive(Sounds.NodeName)?.Get<Sounds>() is { } sounds)
+        {
+            sounds.PlayMySound(clip(sounds));
+        }
+    }
+
+    private IEnumerable<Wait> HideCoinsDelta()
+    {
+        yield return Wait.For(1);
+        CoinsDeltaText?.Node.Hide();
+    }
+
+    private IEnumerable<Wait> UpdateCoinsAmount()
+    {
+        var elapsed = 0f;
+        do
+        {
+            var share = Math.Clamp(elapsed * 2f, 0f, 1f);
+            ShowCoins((int)MathF.Floor(PreviousCoinsAmount + ((CurrentCoinsAmount - PreviousCoinsAmount) * share)));
+            elapsed += (float)Engine.DeltaTime;
+            yield return Wait.EndOfFrame;
+        }
+        while (elapsed < 0.5f);
+
+        PreviousCoinsAmount = CurrentCoinsAmount;
+        ShowCoins(CurrentCoinsAmount);
+    }
+}
