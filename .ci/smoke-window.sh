@@ -4,7 +4,7 @@
 # an answer with quick clicks (down and up at once, as a touchpad tap), leave for the map through
 # the dialog that asks first, do the same from the keyboard (Tab, Enter, 1, Enter, Esc, Tab to
 # Leave, Enter), buy a power-up with Q and see the coins drop, open the menu with Esc and its settings with Tab and Enter and close both with Esc,
-# store the sound switched off, survive a resize and F11 both ways, still run after 5 seconds, end
+# store the sound switched off, turn the fortune wheel from the keyboard and find its award saved, survive a resize and F11 both ways, still run after 5 seconds, end
 # cleanly when its window is closed, find the sound still off when started again, end through the
 # menu's Quit, and stop cleanly on SIGTERM, with nothing logged as failed.
 set -euo pipefail
@@ -131,14 +131,15 @@ answered() {
 
 # Where things are on the canvas: level 1 on the first map, the first answer's right end (clear of
 # its text), the feedback card's Continue, the quiz's way back to the map, the Leave button of the
-# dialog that asks first, the map's way to the menu, and the menu's sound switch and Quit.
+# dialog that asks first, the map's ways to the menu and the wheel, and the menu's sound switch and Quit.
 Level1=(168 868)
 AnswerEdge=500
 AnswerMiddle=578
 Continue=(270 496)
 Back=(91 56)
 Leave=(380 594)
-MenuButton=(58 64)
+MenuButton=(54 64)
+WheelButton=(114 64)
 SoundSwitch=(484 56)
 Quit=(435 566)
 
@@ -248,6 +249,24 @@ grep -qx "Sonidos=1" "$work/data/preferences.txt" || fail "the sound switch did 
 xdotool key Escape
 wait_for "Screen loaded: Map1" 10 4
 
+# The map's wheel button opens the fortune wheel; Tab lands on its turn button and Enter turns it:
+# 2 coins go at once, and the award (1 to 10) is saved when it stops a little over 4 s later.
+sleep 0.5
+click "${WheelButton[@]}"
+wait_for "Screen loaded: Wheel" 10
+sleep 0.5
+coins=$(saved_coins)
+xdotool key Tab Return
+sleep 1
+[ "$(saved_coins)" -eq $((coins - 2)) ] || fail "a turn of the wheel did not cost 2 coins (the save holds $(saved_coins), it held $coins)"
+sleep 4.5
+won=$(($(saved_coins) - coins + 2))
+[ "$won" -ge 1 ] && [ "$won" -le 10 ] || fail "the wheel paid $won coins"
+xdotool key Escape
+wait_for "Screen loaded: Menu" 10 2
+xdotool key Escape
+wait_for "Screen loaded: Map1" 10 5
+
 # A resized window keeps the canvas letterboxed and the game running.
 xdotool windowsize "$window" 900 600
 sleep 1
@@ -285,4 +304,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the fortune wheel turned and paid, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"

@@ -11,7 +11,7 @@ namespace Trivalon.Game.Resources.Sprites;
 /// </summary>
 public static class WheelSprites
 {
-    public const int FaceSize = 512, PointerWidth = 96, PointerHeight = 112;
+    public const int FaceSize = 320, PointerWidth = 96, PointerHeight = 112;
     public const int Sectors = 12;
 
     private static readonly Colour[] SectorColours =
@@ -32,30 +32,49 @@ public static class WheelSprites
     private static SpriteCanvas Face()
     {
         var canvas = new SpriteCanvas(FaceSize, FaceSize);
-        const float Centre = FaceSize / 2f, Rim = 18f, Outer = (FaceSize / 2f) - 2f;
+        const float Centre = FaceSize / 2f, Rim = 12f, Outer = (FaceSize / 2f) - 2f;
         var gold = Colour.Hex("#f5b700");
         canvas.FillDisc(Centre, Centre, Outer, gold.Darker(0.25f));
-        canvas.FillDisc(Centre, Centre, Outer - 4f, gold);
+        canvas.FillDisc(Centre, Centre, Outer - 3f, gold);
         for (var i = 0; i < Sectors; i++)
         {
-            // Clockwise from the top is 90 degrees less clockwise from "3 o'clock".
-            var middle = (i * 360f / Sectors) - 90f;
-            var colour = SectorColours[i];
-            canvas.FillArc(Centre, Centre, 0, Outer - Rim, middle - 15f, middle + 15f, colour);
-            canvas.FillArc(Centre, Centre, (Outer - Rim) * 0.55f, Outer - Rim, middle - 15f, middle + 15f, colour.Lighter(0.08f));
+            // Each sector is a fan of its own: only the pixels near it are tested, so the face draws quickly.
+            var middle = i * 360f / Sectors;
+            canvas.FillPolygon(Wedge(Centre, Outer - Rim, middle), SectorColours[i]);
+            canvas.FillPolygon(Wedge(Centre, (Outer - Rim) * 0.5f, middle), SectorColours[i].Darker(0.08f));
         }
 
         // Thin white spokes between the sectors, and a peg on the rim at each.
         for (var i = 0; i < Sectors; i++)
         {
-            var edge = ((i * 360f / Sectors) + 15f - 90f) * MathF.PI / 180f;
-            var direction = new Vector2(MathF.Cos(edge), MathF.Sin(edge));
-            canvas.FillStroke(new Vector2(Centre), new Vector2(Centre) + (direction * (Outer - Rim)), 3f, Colour.White.WithAlpha(0.85f));
+            var direction = Along((i * 360f / Sectors) + 15f);
+            canvas.FillStroke(new Vector2(Centre), new Vector2(Centre) + (direction * (Outer - Rim)), 2f, Colour.White.WithAlpha(0.85f));
             var peg = new Vector2(Centre) + (direction * (Outer - (Rim / 2f)));
-            canvas.FillDisc(peg.X, peg.Y, 5f, Colour.White);
+            canvas.FillDisc(peg.X, peg.Y, 3.5f, Colour.White);
         }
 
         return canvas;
+    }
+
+    /// <summary>The direction of an angle measured clockwise from the top (the canvas's y points down).</summary>
+    private static Vector2 Along(float degrees)
+    {
+        var radians = degrees * MathF.PI / 180f;
+        return new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
+    }
+
+    /// <summary>A sector 30 degrees wide around <paramref name="middle"/>, as the centre and points along its arc.</summary>
+    private static Vector2[] Wedge(float centre, float radius, float middle)
+    {
+        const int Steps = 8;
+        var points = new Vector2[Steps + 2];
+        points[0] = new Vector2(centre);
+        for (var s = 0; s <= Steps; s++)
+        {
+            points[s + 1] = new Vector2(centre) + (Along(middle - 15f + (30f * s / Steps)) * radius);
+        }
+
+        return points;
     }
 
     /// <summary>A red arrowhead pointing down onto the wheel, with a white rim and a round head.</summary>
