@@ -3,10 +3,12 @@
 # colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
 # an answer with quick clicks (down and up at once, as a touchpad tap), leave for the map through
 # the dialog that asks first, do the same from the keyboard (Tab, Enter, 1, Enter, Esc, Tab to
-# Leave, Enter), buy a power-up with Q and see the coins drop, open the menu with Esc and its settings with Tab and Enter and close both with Esc,
-# store the sound switched off, turn the fortune wheel from the keyboard and find its award saved, survive a resize and F11 both ways, still run after 5 seconds, end
-# cleanly when its window is closed, find the sound still off when started again, end through the
-# menu's Quit, and stop cleanly on SIGTERM, with nothing logged as failed.
+# Leave, Enter), buy a power-up with Q and see the coins drop, open the menu with Esc and its
+# settings with Tab and Enter and close both with Esc, store the sound switched off, turn the
+# fortune wheel from the keyboard and find its award saved, survive a resize and F11 both ways,
+# still run after 5 seconds, end cleanly when its window is closed, find the sound still off when
+# started again, end through the menu's Quit, and stop cleanly on SIGTERM, with nothing logged as
+# failed.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 work=$(mktemp -d)

@@ -23,17 +23,21 @@ public sealed partial class GameEvents
         Global.AddReduceCoins(false, CoinPrice);
     }
 
-    /// <summary>On to the next question without counting this one; with none left to go to, nothing happens and nothing is charged.</summary>
+    /// <summary>On to the next question without counting this one; without a question to spare, nothing happens and nothing is charged.</summary>
     public void PowerUpSecond(int CoinPrice)
     {
         var answers = Node.Require<Answers>();
-        if (Global.Coins < CoinPrice || !answers.CanSkip)
+        if (Global.Coins < CoinPrice)
         {
             return;
         }
 
+        var question = answers.CurrentQuestionIndex;
         answers.SetSecondPowerUpConfig();
-        Global.AddReduceCoins(false, CoinPrice);
+        if (answers.CurrentQuestionIndex != question)
+        {
+            Global.AddReduceCoins(false, CoinPrice);
+        }
     }
 
     /// <summary>The shield: from now on to the end of the round, a wrong answer is not counted.</summary>

@@ -20,12 +20,19 @@ public sealed partial class Answers
     /// <summary>Answer buttons a power-up took away; they stay away through a skip, until the next question.</summary>
     private readonly HashSet<Node> _hiddenByPowerUp = [];
 
-    /// <summary>True while a question is on show and open to an answer: what every power-up acts on.</summary>
-    public bool QuestionOpen =>
-        QuestionAllocated && !LastroundGameFinished && CurrentQuestionIndex < preguntas.Count && PrincipalScreen is not { IsActive: true };
+    /// <summary>True while a question is on show and the round still open: when an answer counts.</summary>
+    public bool QuestionOnShow => QuestionAllocated && !LastroundGameFinished && CurrentQuestionIndex < preguntas.Count;
 
-    /// <summary>Whether a skip has a question to go to, and the question bar a picture for it.</summary>
-    public bool CanSkip => CurrentQuestionIndex + 1 < preguntas.Count && (Lockers.Length == 0 || CurrentQuestionIndex + 1 < Lockers.Length);
+    /// <summary>True while a question is on show and waits for its answer, no feedback over it: what every power-up acts on.</summary>
+    public bool QuestionOpen => QuestionOnShow && PrincipalScreen is not { IsActive: true };
+
+    /// <summary>
+    /// Whether a skip has a question to go to that still leaves enough for the answers the round
+    /// needs (a level holds two to spare), and the question bar a picture for it.
+    /// </summary>
+    public bool CanSkip =>
+        preguntas.Count - (CurrentQuestionIndex + 1) >= QuestionsAmount - (Correct + Incorrect)
+        && (Lockers.Length == 0 || CurrentQuestionIndex + 1 < Lockers.Length);
 
     /// <summary>Whether taking two wrong answers away would take any: it has not been used on this question.</summary>
     public bool CanRemoveTwo => _hiddenByPowerUp.Count == 0;
@@ -74,7 +81,7 @@ public sealed partial class Answers
 
     /// <summary>
     /// Skips to the next question, its answers in the order already drawn; nothing is counted and
-    /// the question's clock runs on. With no question left to go to, it does nothing.
+    /// the question's clock runs on. Without a question to spare it does nothing.
     /// </summary>
     public void SetSecondPowerUpConfig()
     {

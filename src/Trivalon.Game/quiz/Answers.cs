@@ -138,7 +138,7 @@ public sealed partial class Answers : Component
     public void getAnswerApproval(Label label)
     {
         // A tap counts only while a question is really on show and the round is still open.
-        if (!QuestionAllocated || LastroundGameFinished || CurrentQuestionIndex >= preguntas.Count)
+        if (!QuestionOnShow)
         {
             return;
         }

@@ -9,8 +9,14 @@ public sealed class Flash : Component
 
     protected override bool RunsWhileOwnNodeHidden => true;
 
-    public void Show()
+    /// <summary>Shows the mark, with a new text when one is given.</summary>
+    public void Show(string? text = null)
     {
+        if (text is not null && Node.Get<Engine.UI.Label>() is { } label)
+        {
+            label.Text = text;
+        }
+
         Node.Show();
         CallLater(HideAgain, Seconds);
     }

@@ -17,9 +17,11 @@ public static class PowerUpTrayLayout
     private const float Top = 844, Width = 76, Height = 100, Left = 24;
     private static readonly Key[] Keys = [Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y];
 
-    public static PowerUpTray Build(Node round, ResourceLibrary resources, Answers answers, GameEvents events, (Flash Question, Flash Round) flashes)
+    public static PowerUpTray Build(Node round, ResourceLibrary resources, Answers answers, Timer timer, GameEvents events,
+        (Flash Question, Flash Round) flashes)
     {
         var tray = Ui.Group(round, "PowerUps", Left, Top, Ui.CanvasWidth - (2 * Left), Height);
+        var sales = tray.Add(new PowerUpTray { Answers = answers, Timer = timer });
         var gap = (tray.Size.X - (Width * PowerUpTable.All.Count)) / (PowerUpTable.All.Count - 1);
         var buttons = new List<(PowerUpOffer, Button)>();
         for (var i = 0; i < PowerUpTable.All.Count; i++)
@@ -31,38 +33,45 @@ public static class PowerUpTrayLayout
             Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 12, 6, 52, 52);
             var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 6, 62, 64, 32, Theme.Small, Theme.Ink, alpha: 0f);
             price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
-            Bind(button, offer, answers, events, flashes);
+            var (operation, use) = Operation(offer, answers, timer, events, flashes);
+            button.Bind(operation, () =>
+            {
+                if (sales.CanUse(offer))
+                {
+                    use();
+                }
+            });
             buttons.Add((offer, button));
         }
 
-        return tray.Add(new PowerUpTray { Answers = answers, Buttons = [.. buttons], HeldEdge = Theme.Gold, PlainEdge = Theme.Outline });
+        sales.Buttons = [.. buttons];
+        return sales;
     }
 
-    private static void Bind(Button button, PowerUpOffer offer, Answers answers, GameEvents events, (Flash Question, Flash Round) flashes)
+    /// <summary>The operation a power-up's button runs, with the price in its binding, and what it shows after.</summary>
+    private static (string Name, Action Use) Operation(PowerUpOffer offer, Answers answers, Timer timer, GameEvents events,
+        (Flash Question, Flash Round) flashes)
     {
         var price = offer.Price;
-        switch (offer.Kind)
+        return offer.Kind switch
         {
-            case PowerUp.QuestionTime:
-                button.Bind(nameof(Answers.PowerUpFirst), () => answers.PowerUpFirst(price));
-                button.Bind(nameof(Flash.Show), flashes.Question.Show);
-                break;
-            case PowerUp.RoundTime:
-                button.Bind(nameof(GameEvents.PowerUpFirst), () => events.PowerUpFirst(price));
-                button.Bind(nameof(Flash.Show), flashes.Round.Show);
-                break;
-            case PowerUp.Bomb:
-                button.Bind(nameof(Answers.PowerUpSecond), () => answers.PowerUpSecond(price));
-                break;
-            case PowerUp.RemoveTwo:
-                button.Bind(nameof(Answers.PowerUpThird), () => answers.PowerUpThird(price));
-                break;
-            case PowerUp.Skip:
-                button.Bind(nameof(GameEvents.PowerUpSecond), () => events.PowerUpSecond(price));
-                break;
-            case PowerUp.Shield:
-                button.Bind(nameof(GameEvents.PowerUpThird), () => events.PowerUpThird(price));
-                break;
-        }
+            PowerUp.QuestionTime => (nameof(Answers.PowerUpFirst), () =>
+            {
+                answers.PowerUpFirst(price);
+                flashes.Question.Show();
+            }
+            ),
+            PowerUp.RoundTime => (nameof(GameEvents.PowerUpFirst), () =>
+            {
+                var before = timer.tCount;
+                events.PowerUpFirst(price);
+                flashes.Round.Show(string.Create(CultureInfo.InvariantCulture, $"+{timer.tCount - before}"));
+            }
+            ),
+            PowerUp.Bomb => (nameof(Answers.PowerUpSecond), () => answers.PowerUpSecond(price)),
+            PowerUp.RemoveTwo => (nameof(Answers.PowerUpThird), () => answers.PowerUpThird(price)),
+            PowerUp.Skip => (nameof(GameEvents.PowerUpSecond), () => events.PowerUpSecond(price)),
+            _ => (nameof(GameEvents.PowerUpThird), () => events.PowerUpThird(price)),
+        };
     }
 }

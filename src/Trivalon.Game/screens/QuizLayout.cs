@@ -39,9 +39,7 @@ public static class QuizLayout
         QuestionBar(round, resources, answers, tuning);
         var shieldHeld = QuestionCard(round, resources, answers);
         AnswerButtons(round, answers);
-        var tray = PowerUpTrayLayout.Build(round, resources, answers, events, flashes);
-        tray.ShieldHeld = shieldHeld;
-        tray.Timer = timer;
+        PowerUpTrayLayout.Build(round, resources, answers, timer, events, flashes).ShieldHeld = shieldHeld;
         answers.Sounds = Ui.Sounds(round, resources).Node;
 
         FeedbackOverlay(round, resources, answers);
@@ -118,7 +116,8 @@ public static class QuizLayout
     {
         var total = tuning.QuestionsAmount + LevelTable.Spares;
         answers.Lockers = [.. Enumerable.Range(1, total).Select(used => resources.Sprite(QuizSprites.LockerName(total, used)))];
-        var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, 264, 492, 16, keepAspect: false);
+        var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, 264, QuizSprites.BarWidth,
+            QuizSprites.BarHeight, keepAspect: false);
         answers.LockersBar = bar.Require<Image>();
     }
 
@@ -134,7 +133,8 @@ public static class QuizLayout
         name.Node.Hide();
         answers.FotoText = name;
 
-        var shield = Ui.Picture(round, "ShieldHeld", resources.Sprite("IconShield"), 476, 270, 52, 52);
+        // Inside the card's corner, clear of the question bar above it.
+        var shield = Ui.Picture(round, "ShieldHeld", resources.Sprite("IconShield"), 474, 292, 40, 40);
         shield.Hide();
         return shield;
     }

@@ -121,6 +121,20 @@ public sealed partial class PowerUpTests
     }
 
     [Fact]
+    public void The_bomb_mid_round_counts_the_question_and_the_round_goes_on_from_the_feedback()
+    {
+        using var host = OnQuestion(20);
+        var answers = Round(host);
+        answers.timeLeft = 4;
+        Use(host, PowerUp.Bomb);
+        Assert.Equal((1, 0, 10), (answers.Correct, answers.Incorrect, answers.timeLeft));
+        Assert.True(host.IsShown("Round/Feedback/Card/IsCorrect") && host.IsShown("Round/Bomb"));
+        Assert.True(host.Press("Round/Feedback/Card/Continue"));
+        WaitForQuestion(host);
+        Assert.Equal(1, answers.CurrentQuestionIndex);
+    }
+
+    [Fact]
     public void Two_wrong_answers_go_first_in_button_order_and_stay_gone_through_a_skip()
     {
         using var host = OnQuestion(40);
@@ -135,10 +149,12 @@ public sealed partial class PowerUpTests
         Assert.Equal(40 - 3, Global.Coins);
 
         Use(host, PowerUp.RemoveTwo);
-        Assert.Equal((2, 40 - 6), (answers.options.Count(o => !o.Node.Parent!.Shown), Global.Coins));
+        Assert.Equal((2, 40 - 6, 4), (answers.options.Count(o => !o.Node.Parent!.Shown), Global.Coins, host.Audio.Clips.Count));
 
+        var (order, clock) = (answers.randomAswersList.ToList(), answers.timeLeft);
         Use(host, PowerUp.Skip);
-        Assert.Equal(1, answers.CurrentQuestionIndex);
+        Assert.Equal((1, clock), (answers.CurrentQuestionIndex, answers.timeLeft));
+        Assert.Equal(order, answers.randomAswersList);
         Assert.All(expected, b => Assert.False(b.Shown));
     }
 
@@ -207,6 +223,42 @@ public sealed partial class PowerUpTests
         Assert.True(host.Press(ButtonFor(host, right: true)));
         host.Frames(1);
         Assert.All(Enum.GetValues<PowerUp>(), kind => Assert.False(host.Node($"Round/PowerUps/{kind}").Require<Button>().CanPress));
+    }
+
+    [Fact]
+    public void Skips_stop_where_the_round_would_run_short_of_questions()
+    {
+        using var host = OnQuestion(20);
+        var answers = Round(host);
+        for (var i = 0; i < 3; i++)
+        {
+            host.Key(Key.T);
+            host.Frames(1);
+        }
+
+        Assert.Equal((2, 12), (answers.CurrentQuestionIndex, Global.Coins));
+        Assert.False(host.Node("Round/PowerUps/Skip").Require<Button>().CanPress);
+        Assert.Equal(answers.QuestionsAmount, answers.preguntas.Count - answers.CurrentQuestionIndex);
+    }
+
+    [Fact]
+    public void Presses_that_land_in_one_frame_are_each_checked_when_they_run()
+    {
+        using var host = OnQuestion(20);
+        host.Key(Key.Y);
+        host.Key(Key.Y);
+        host.Key(Key.R);
+        host.Key(Key.R);
+        host.Key(Key.T);
+        Assert.Equal(20 - 6 - 3, Global.Coins);
+
+        // The answer that decides the round, then a power-up key before the next frame: nothing more is sold.
+        var answers = Round(host);
+        answers.Correct = answers.QuestionsAmount - 1;
+        Assert.True(host.Press(ButtonFor(host, right: true)));
+        host.Key(Key.E);
+        host.Key(Key.Q);
+        Assert.Equal((20 - 9, answers.QuestionsAmount), (Global.Coins, answers.Correct));
     }
 
     [GeneratedRegex("coins=\"(\\d+)\"")]

@@ -12,7 +12,7 @@ namespace Trivalon.Game.Resources.Sprites;
 public static class QuizSprites
 {
     public const int BarWidth = 492, BarHeight = 16;
-    public const int ExplosionSize = 256;
+    private const int ExplosionSize = 256;
 
     private const float Gap = 4f;
 
@@ -23,9 +23,6 @@ public static class QuizSprites
         LevelTable.All.Select(level => level.QuestionsAmount + LevelTable.Spares).Distinct().Order();
 
     public static string LockerName(int total, int used) => $"Lockers{total}-{used}";
-
-    public static IEnumerable<string> Names =>
-        Totals.SelectMany(total => Enumerable.Range(0, total + 1).Select(used => LockerName(total, used))).Append("Explosion");
 
     internal static void Register(ResourceLibrary library)
     {

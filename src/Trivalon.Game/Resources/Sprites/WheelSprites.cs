@@ -21,8 +21,6 @@ public static class WheelSprites
         Colour.Hex("#ab4aba"), Colour.Hex("#d6409f"), Colour.Hex("#8d6e63"), Colour.Hex("#46a758"),
     ];
 
-    public static IEnumerable<string> Names => ["WheelFace", "WheelPointer"];
-
     internal static void Register(ResourceLibrary library)
     {
         library.AddSprite("WheelFace", () => Face().ToSprite("WheelFace"));
