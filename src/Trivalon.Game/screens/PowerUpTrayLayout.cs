@@ -53,21 +53,23 @@ public static class PowerUpTrayLayout
         (Flash Question, Flash Round) flashes)
     {
         var price = offer.Price;
+        void QuestionTime()
+        {
+            answers.PowerUpFirst(price);
+            flashes.Question.Show();
+        }
+
+        void RoundTime()
+        {
+            var before = timer.tCount;
+            events.PowerUpFirst(price);
+            flashes.Round.Show(string.Create(CultureInfo.InvariantCulture, $"+{timer.tCount - before}"));
+        }
+
         return offer.Kind switch
         {
-            PowerUp.QuestionTime => (nameof(Answers.PowerUpFirst), () =>
-            {
-                answers.PowerUpFirst(price);
-                flashes.Question.Show();
-            }
-            ),
-            PowerUp.RoundTime => (nameof(GameEvents.PowerUpFirst), () =>
-            {
-                var before = timer.tCount;
-                events.PowerUpFirst(price);
-                flashes.Round.Show(string.Create(CultureInfo.InvariantCulture, $"+{timer.tCount - before}"));
-            }
-            ),
+            PowerUp.QuestionTime => (nameof(Answers.PowerUpFirst), QuestionTime),
+            PowerUp.RoundTime => (nameof(GameEvents.PowerUpFirst), RoundTime),
             PowerUp.Bomb => (nameof(Answers.PowerUpSecond), () => answers.PowerUpSecond(price)),
             PowerUp.RemoveTwo => (nameof(Answers.PowerUpThird), () => answers.PowerUpThird(price)),
             PowerUp.Skip => (nameof(GameEvents.PowerUpSecond), () => events.PowerUpSecond(price)),
