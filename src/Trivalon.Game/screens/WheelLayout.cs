@@ -67,8 +67,8 @@ public static class WheelLayout
         root.Add(wheel);
     }
 
-    /// <summary>The wheel's place on the canvas where its award at rest angle k is written, for the checks of the geometry.</summary>
-    public static Vector2 AwardPoint(int sector)
+    /// <summary>Where on the canvas a sector's award is written: 30 degrees clockwise from the top for each sector.</summary>
+    private static Vector2 AwardPoint(int sector)
     {
         var radians = sector * 30f * MathF.PI / 180f;
         var centre = WheelAt + new Vector2(WheelSize / 2);

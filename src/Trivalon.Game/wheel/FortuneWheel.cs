@@ -8,13 +8,14 @@ namespace Trivalon.Game.Wheel;
 /// </summary>
 public sealed class FortuneWheel : WheelSpin
 {
-    /// <summary>The award of each rest angle k = 0, −30, …, −330. The sector at −330 pays 1, like every other odd sector.</summary>
-    private static readonly int[] Awards = [2, 1, 3, 1, 2, 1, 5, 1, 2, 10, 2, 1];
-
     /// <summary>What every turn takes from the save, whatever the layout's price says.</summary>
-    public const int SavedTurnPrice = 2;
+    private const int SavedTurnPrice = 2;
 
-    public override int AwardFor(int k) => Awards[-k / 30];
+    /// <summary>
+    /// The sector at −330 pays 1 (rather than 2): five sectors of 1 spread round the wheel, and a turn
+    /// worth 31/12 coins on average for its 2.
+    /// </summary>
+    protected override int[] Awards { get; } = [2, 1, 3, 1, 2, 1, 5, 1, 2, 10, 2, 1];
 
     protected override bool CanTurn => Global.Coins >= TurnCost;
 

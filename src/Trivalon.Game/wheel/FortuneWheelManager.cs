@@ -6,15 +6,13 @@ namespace Trivalon.Game.Wheel;
 /// </summary>
 public sealed class FortuneWheelManager : WheelSpin
 {
-    private static readonly int[] Awards = [1000, 100, 300, 700, 100, 200, 900, 100, 300, 500, 100, 200];
-
     public FortuneWheelManager()
     {
         TurnCost = 300;
         CurrentCoinsAmount = 1000;
     }
 
-    public override int AwardFor(int k) => Awards[-k / 30];
+    protected override int[] Awards { get; } = [1000, 100, 300, 700, 100, 200, 900, 100, 300, 500, 100, 200];
 
     protected override bool CanTurn => CurrentCoinsAmount >= TurnCost;
 

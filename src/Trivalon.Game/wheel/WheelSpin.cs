@@ -46,9 +46,13 @@ public abstract class WheelSpin : Component
     public IRandom? Draw;
 
     private int _lastSectorPassed;
+    private bool _focusBack;
 
     /// <summary>The award the wheel pays at rest at angle k (0, −30, …, −330).</summary>
-    public abstract int AwardFor(int k);
+    public int AwardFor(int k) => Awards[-k / 30];
+
+    /// <summary>The awards of the rest angles 0, −30, …, −330 in turn.</summary>
+    protected abstract int[] Awards { get; }
 
     /// <summary>Whether a turn may start now: the button's state on every frame.</summary>
     protected abstract bool CanTurn { get; }
@@ -78,9 +82,22 @@ public abstract class WheelSpin : Component
     /// <summary>How a drawn award reaches the player: saved and shown, or only shown.</summary>
     protected abstract void PayAward(int award);
 
-    /// <summary>Steps 3 to 8 of a turn, once it is paid for or allowed: the draw, the target and the "-" label.</summary>
+    /// <summary>A turn once it is paid for or allowed: the draw, the target, the "-" label and the count.</summary>
     protected void StartSpin()
     {
+        // Shut at once, not at the next frame: presses that land in the same frame as the turn
+        // must neither turn it again nor leave the screen.
+        _focusBack = Engine.Input.Focused == TurnButton;
+        if (TurnButton is not null)
+        {
+            TurnButton.Interactable = false;
+        }
+
+        foreach (var way in WaysOut)
+        {
+            way.Interactable = false;
+        }
+
         _currentLerpRotationTime = 0;
         _sectorsAngles = [.. SectorTable];
         var a = _sectorsAngles[(Draw ?? Engine.Services.Random).Range(0, _sectorsAngles.Length)];
@@ -94,6 +111,8 @@ public abstract class WheelSpin : Component
         {
             Circle.Rotation = _startAngle;
         }
+
+        _lastSectorPassed = SectorAt(_startAngle);
 
         PreviousCoinsAmount = CurrentCoinsAmount;
         CurrentCoinsAmount -= TurnCost;
@@ -110,7 +129,7 @@ public abstract class WheelSpin : Component
         }
     }
 
-    /// <summary>The first per-frame step, before the button's state: where the coin count comes from.</summary>
+    /// <summary>Run first on every frame, before the button's state: where the coin count comes from.</summary>
     protected virtual void RefreshCoins()
     {
     }
@@ -133,6 +152,13 @@ public abstract class WheelSpin : Component
             way.Interactable = !_isStarted;
         }
 
+        // The focus ring, lost while the button could not be pressed, comes back to it after the spin.
+        if (idle && _focusBack && TurnButton is not null)
+        {
+            _focusBack = false;
+            Engine.Input.Focus(TurnButton);
+        }
+
         if (!_isStarted)
         {
             return;
@@ -149,7 +175,7 @@ public abstract class WheelSpin : Component
             StartRoutine(HideCoinsDelta);
         }
 
-        var f = _currentLerpRotationTime * 0.25f;
+        var f = _currentLerpRotationTime / SpinSeconds;
         var s = Math.Clamp(f * f * f * ((f * ((6f * f) - 15f)) + 10f), 0f, 1f);
         var angle = _startAngle + ((_finalAngle - _startAngle) * s);
         if (Circle is not null)
@@ -172,13 +198,15 @@ public abstract class WheelSpin : Component
     /// <summary>A soft tick each time a sector's edge passes the pointer.</summary>
     private void TickPastSectors(float angle)
     {
-        var sector = (int)MathF.Floor((angle + 15f) / 30f);
+        var sector = SectorAt(angle);
         if (sector != _lastSectorPassed)
         {
             _lastSectorPassed = sector;
             PlaySound(sounds => sounds.BtnClick);
         }
     }
+
+    private static int SectorAt(float angle) => (int)MathF.Floor((angle + 15f) / 30f);
 
     private void PlaySound(Func<Sounds, Engine.Audio.AudioClip?> clip)
     {

@@ -153,6 +153,47 @@ public sealed partial class WheelTests
     }
 
     [Fact]
+    public void Presses_landing_with_a_turn_neither_turn_again_nor_leave_and_the_focus_comes_back_after()
+    {
+        var (host, wheel) = OnWheel(20);
+        using var _ = host;
+        wheel.Draw = new FixedDraw(4);
+        host.Key(Key.Tab);
+        Assert.Equal(host.Node("TurnButton"), host.Engine.Input.Focused?.Node);
+        host.Key(Key.Enter);
+        host.Key(Key.Space);
+        host.Key(Key.Escape);
+        Assert.Equal((18, ScreenNames.Wheel), (SavedCoins(host), host.ScreenName));
+        host.Frames(1);
+        Assert.False(host.Node("TurnButton").Require<Button>().Interactable);
+
+        Spin(host, wheel);
+        host.Frames(1);
+        Assert.True(host.Node("TurnButton").Require<Button>().Interactable);
+        Assert.Equal(host.Node("TurnButton"), host.Engine.Input.Focused?.Node);
+
+        // The same sector drawn again still spins the whole way.
+        host.Key(Key.Enter);
+        host.Advance(2);
+        Assert.True(wheel._isStarted);
+        Spin(host, wheel);
+        Assert.Equal(18 + 1 - 2 + 1, SavedCoins(host));
+    }
+
+    [Fact]
+    public void The_menu_and_every_map_lead_to_the_wheel()
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Engine.LoadScreen(ScreenNames.Menu);
+        host.Frames(1);
+        Assert.True(host.Press("Wheel"));
+        Assert.Equal(ScreenNames.Wheel, host.ScreenName);
+        host.Engine.LoadScreen("Map1");
+        Assert.True(host.Press("Header/Wheel"));
+        Assert.Equal(ScreenNames.Wheel, host.ScreenName);
+    }
+
+    [Fact]
     public void A_turn_within_a_second_of_an_award_has_its_label_hidden_early_by_the_awards_hide()
     {
         var (host, wheel) = OnWheel(20);
