@@ -94,6 +94,18 @@ internal sealed unsafe class GameFont
         }
 
         Raylib.UnloadFontData(raster, codepoints.Length);
+
+        // The font reader gives some spaces no width (the no-break space French puts before "?"):
+        // they take the width of a plain space.
+        var space = Array.Find(glyphs, g => g.Codepoint == ' ').Advance;
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            if (glyphs[i].Advance == 0 && Rune.IsWhiteSpace(new Rune(glyphs[i].Codepoint)))
+            {
+                glyphs[i].Advance = space;
+            }
+        }
+
         return new GameFont(glyphs, pictures, lineHeight);
     }
 

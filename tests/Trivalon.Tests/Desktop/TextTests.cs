@@ -69,4 +69,13 @@ public class TextTests
         Assert.True(block.Lines.Length > 1);
         Assert.All(block.Lines, line => Assert.NotEqual(Bold.Value.GlyphOf('?'), line.Glyphs[0]));
     }
+
+    [Theory]
+    [InlineData("\u00a0")]
+    [InlineData("\u202f")]
+    public void A_no_break_space_takes_room_like_a_space(string space)
+    {
+        var font = Bold.Value;
+        Assert.Equal(font.Measure("a b"), font.Measure($"a{space}b"));
+    }
 }
