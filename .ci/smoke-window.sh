@@ -286,10 +286,14 @@ kill -0 "$game" 2>/dev/null || fail "the game ended after F11"
 wmctrl -c "Trivalon 2"
 stopped_cleanly "closing its window" "Window closed"
 
-# Started again, the menu finds the sound still off, and its Quit button ends the game.
+# Started again, the menu finds the sound still off, and its Quit button ends the game; the
+# temporary file of a write stopped before its rename (as by a kill) is cleared at start.
 rm -f "$work/data/player.log"
+leftover="$work/data/.juego.xml.0123456789abcdef0123456789abcdef.tmp"
+echo "<juego" >"$leftover"
 start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
+[ ! -e "$leftover" ] || fail "the unfinished write was not cleared at start"
 window=$(xdotool search --sync --name "^Trivalon 2$" | head -1)
 sleep 0.5
 click "${MenuButton[@]}"

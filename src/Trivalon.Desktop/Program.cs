@@ -53,6 +53,7 @@ internal static class Program
         }
 
         log.Info($"Data folder: {folder.Root}");
+        RemoveUnfinishedWrites(folder, log);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         try
         {
@@ -63,6 +64,22 @@ internal static class Program
             log.Warning($"The game stopped on an error: {ex}");
             Console.Error.WriteLine(ex);
             return 1;
+        }
+    }
+
+    /// <summary>Clears what a write stopped half way left behind; a file that cannot be removed now stays for the next start.</summary>
+    private static void RemoveUnfinishedWrites(DataFolder folder, FileDebugLog log)
+    {
+        try
+        {
+            foreach (var name in folder.RemoveUnfinishedWrites())
+            {
+                log.Info($"Removed the unfinished write {name}");
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not remove an unfinished write: {ex.Message}");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Trivalon.Engine.Services;
 
@@ -7,7 +8,7 @@ namespace Trivalon.Engine.Services;
 /// disk, and is then renamed over the old file, so a crash or a full disk mid-write leaves the
 /// previous file whole.
 /// </summary>
-public class DataFolder : IDataFolder
+public partial class DataFolder : IDataFolder
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -59,6 +60,31 @@ public class DataFolder : IDataFolder
 
     public void Move(string fileName, string newFileName) => File.Move(PathOf(fileName), PathOf(newFileName));
 
+    /// <summary>
+    /// Removes the temporary files of writes that never reached their rename (the game was stopped
+    /// in between) and returns their names. Only for a folder this copy of the game holds: another
+    /// copy's write could be under way.
+    /// </summary>
+    public IReadOnlyList<string> RemoveUnfinishedWrites()
+    {
+        var removed = new List<string>();
+        foreach (var path in Directory.EnumerateFiles(Root, ".*.tmp"))
+        {
+            var name = Path.GetFileName(path);
+            if (UnfinishedWrite().IsMatch(name))
+            {
+                File.Delete(path);
+                removed.Add(name);
+            }
+        }
+
+        return removed;
+    }
+
     /// <summary>Writes the bytes of a save into the temporary file (a test can break it half way).</summary>
     protected virtual void WriteContent(Stream stream, byte[] bytes) => stream.Write(bytes);
+
+    /// <summary>A temporary file as <see cref="WriteAllText"/> names it: a dot, the file's name, 32 hex digits, ".tmp".</summary>
+    [GeneratedRegex("^\\..+\\.[0-9a-f]{32}\\.tmp$")]
+    private static partial Regex UnfinishedWrite();
 }

@@ -235,6 +235,21 @@ public sealed class EngineTests
     }
 
     [Fact]
+    public void Writes_stopped_before_their_rename_are_cleared_and_nothing_else()
+    {
+        using var folder = new TemporaryDataFolder();
+        folder.WriteAllText("juego.xml", "<juego />");
+        var leftover = $".juego.xml.{Guid.NewGuid():N}.tmp";
+        File.WriteAllText(Path.Combine(folder.Root, leftover), "<juego");
+        File.WriteAllText(Path.Combine(folder.Root, ".notes.tmp"), "kept");
+        File.WriteAllText(Path.Combine(folder.Root, "juego.xml.tmp"), "kept");
+
+        Assert.Equal([leftover], folder.RemoveUnfinishedWrites());
+        Assert.Equal([".notes.tmp", "juego.xml", "juego.xml.tmp"], Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
+        Assert.Equal("<juego />", folder.ReadAllText("juego.xml"));
+    }
+
+    [Fact]
     public void Each_run_starts_a_fresh_log_and_keeps_the_last_one_beside_it()
     {
         using var folder = new TemporaryDataFolder();
