@@ -63,7 +63,59 @@ internal sealed class TextLayout
             current -= 1f;
         }
 
+        if (!Fits(font, lines, current, width, height))
+        {
+            lines = Clip(font, lines, current, width, height);
+        }
+
         return new TextBlock(current, [.. lines.Select(line => Shape(font, line))]);
+    }
+
+    /// <summary>
+    /// A text too long for its box even at the smallest size keeps the lines that fit, each cut to the
+    /// box's width, and shows with "…" that more was there; it never draws over its neighbours.
+    /// </summary>
+    private static List<string> Clip(GameFont font, List<string> lines, float size, float width, float height)
+    {
+        var room = height <= 0 ? lines.Count : Math.Max(1, (int)((height + Tolerance) / (font.LineHeight * size)));
+        var kept = lines.Take(room).ToList();
+        var cut = kept.Count < lines.Count;
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var last = i == kept.Count - 1;
+            if ((width > 0 && font.Measure(kept[i]) * size > width + Tolerance) || (last && cut))
+            {
+                kept[i] = Shorten(font, kept[i], size, width);
+            }
+        }
+
+        return kept;
+    }
+
+    /// <summary>The longest start of the line that fits the width with "…" after it.</summary>
+    private static string Shorten(GameFont font, string line, float size, float width)
+    {
+        const string More = "…";
+        if (width <= 0)
+        {
+            return line + More;
+        }
+
+        var (low, high) = (0, line.Length);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (font.Measure(line[..middle] + More) * size <= width + Tolerance)
+            {
+                low = middle;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        return line[..low].TrimEnd() + More;
     }
 
     private static bool Fits(GameFont font, List<string> lines, float size, float width, float height) =>

@@ -78,4 +78,16 @@ public class TextTests
         var font = Bold.Value;
         Assert.Equal(font.Measure("a b"), font.Measure($"a{space}b"));
     }
+
+    [Theory]
+    [InlineData(100_000, ' ')]
+    [InlineData(2_000, 'x')]
+    public void A_text_too_long_for_its_box_is_cut_to_it_with_a_mark(int length, char every)
+    {
+        var text = string.Concat(Enumerable.Range(0, length).Select(i => i % 7 == 6 ? every : 'a'));
+        var block = new TextLayout().Layout(Bold.Value, text, 34, 12, wrap: true, shrink: true, width: 400, height: 100);
+        Assert.True(block.Lines.Length * Bold.Value.LineHeight * block.FontSize <= 100.5f);
+        Assert.All(block.Lines, line => Assert.True(line.Width * block.FontSize <= 400.5f));
+        Assert.Equal(Bold.Value.GlyphOf('…'), block.Lines[^1].Glyphs[^1]);
+    }
 }
