@@ -49,6 +49,13 @@ public abstract class MapLoader : Component
             Global.SaveSetAside = true;
         }
 
+        if (Global.XMLStoredLevelNum < 1)
+        {
+            // No screen shows a level below the first: the player plays on from level 1, and the file keeps what it holds.
+            Engine.Services.Log.Warning($"The saved level {Global.XMLStoredLevelNum} is below the first; level 1 is open");
+            Global.XMLStoredLevelNum = 1;
+        }
+
         var lastMap = LastMap();
         var won = lastMap > 0 && Global.MapNum > lastMap;
         if (won)

@@ -64,12 +64,17 @@ public sealed class MapLoaderTests
         Assert.Equal((3, 4, 12, 4, "Es"), (Global.XMLStoredLevelNum, Global.Lives, Global.Coins, Global.Inicios, Global.SelectedLang));
     }
 
-    [Fact]
-    public void A_stored_level_of_zero_unlocks_nothing()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void A_stored_level_below_the_first_opens_level_one_and_leaves_the_file_as_it_is(int level)
     {
-        using var host = StartWith(SaveText.Of(1, 0));
+        var save = SaveText.Of(1, level);
+        using var host = StartWith(save);
         host.Engine.LoadScreen("Map1");
-        Assert.All(Locks(host), Assert.True);
+        Assert.Equal([false, true, true, true, true, true, true, true, true, true], Locks(host));
+        Assert.Contains(host.Log.Warnings, l => l.Contains($"saved level {level}", StringComparison.Ordinal));
+        Assert.Contains($"level=\"{level}\"", host.Files.ReadAllText("juego.xml"));
     }
 
     [Fact]
