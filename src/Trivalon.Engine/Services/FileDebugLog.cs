@@ -3,22 +3,35 @@ namespace Trivalon.Engine.Services;
 /// <summary>
 /// The debug log as a text file ("player.log"), started afresh each run, optionally echoed. The last
 /// run's log is kept beside it (as "player-prev.log"), so what went wrong can still be read after a
-/// restart.
+/// restart. A log that cannot be written (a full disk) never ends the game: its lines are dropped,
+/// with one line on the console to say so.
 /// </summary>
 public sealed class FileDebugLog : IDebugLog, IDisposable
 {
-    private readonly StreamWriter _writer;
+    private readonly TextWriter _writer;
     private readonly bool _echo;
+    private bool _dropping;
 
     public FileDebugLog(string path, bool echoToConsole)
+        : this(Open(path), echoToConsole)
+    {
+    }
+
+    /// <summary>A log on a writer of the caller's, such as one that fails, for the tests.</summary>
+    public FileDebugLog(TextWriter writer, bool echoToConsole)
+    {
+        _writer = writer;
+        _echo = echoToConsole;
+    }
+
+    private static StreamWriter Open(string path)
     {
         if (File.Exists(path))
         {
             File.Move(path, PreviousPath(path), overwrite: true);
         }
 
-        _writer = new StreamWriter(path, append: false) { AutoFlush = true };
-        _echo = echoToConsole;
+        return new StreamWriter(path, append: false) { AutoFlush = true };
     }
 
     /// <summary>Where the last run's log is kept: "player.log" becomes "player-prev.log".</summary>
@@ -35,7 +48,18 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         var text = $"{DateTime.Now:HH:mm:ss.fff} {level} {line}";
         lock (_writer)
         {
-            _writer.WriteLine(text);
+            if (!_dropping)
+            {
+                try
+                {
+                    _writer.WriteLine(text);
+                }
+                catch (IOException ex)
+                {
+                    _dropping = true;
+                    Console.Error.WriteLine($"The debug log cannot be written ({ex.Message}); its lines are dropped from now on.");
+                }
+            }
         }
 
         if (_echo)

@@ -88,6 +88,19 @@ public sealed class TemporaryDataFolder : DataFolder, IDisposable
     {
     }
 
+    /// <summary>While set, every write fails half way as on a full disk (the system's ENOSPC).</summary>
+    public bool DiskFull { get; set; }
+
+    protected override void WriteContent(Stream stream, byte[] bytes)
+    {
+        if (DiskFull)
+        {
+            throw new IOException("No space left on device", 28);
+        }
+
+        base.WriteContent(stream, bytes);
+    }
+
     public void Dispose()
     {
         try

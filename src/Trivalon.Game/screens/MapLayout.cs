@@ -61,6 +61,8 @@ public static class MapLayout
             "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.",
             NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
         loader.NewMapBanner = NewMapBanner(root, map);
+        var saveProblem = Ui.Notice(root, "SaveProblemNotice", "", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        root.Add(new SaveProblemNotice { Notice = saveProblem, Text = saveProblem.Find("Text")?.Get<Label>() });
 
         var noLives = LivesDialog.Build(root);
         foreach (var level in levels)

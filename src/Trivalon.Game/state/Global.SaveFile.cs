@@ -113,7 +113,17 @@ public static partial class Global
         var document = XmlFile.Parse(Platform.Files.ReadAllText(SaveFileName));
         var state = SavedState.Find(document) ?? XmlFile.FirstChildOfRoot(document);
         change(state);
-        Platform.Files.WriteAllText(SaveFileName, XmlFile.Format(document));
+        try
+        {
+            Platform.Files.WriteAllText(SaveFileName, XmlFile.Format(document));
+        }
+        catch (IOException ex)
+        {
+            // The old file stays whole; the player hears of it once, on the map.
+            SaveFailure ??= SaveProblem.Of(ex);
+            throw;
+        }
+
         return state;
     }
 }

@@ -37,6 +37,9 @@ public static partial class Global
     /// <summary>The save file could not be read and was set aside: the map the player lands on says so.</summary>
     public static bool SaveSetAside;
 
+    /// <summary>Why progress could not be saved, until a map has told the player; told once a run.</summary>
+    public static SaveProblem? SaveFailure;
+
     /// <summary>Rounds started since the game started; each round draws its answer orders from a stream of its own.</summary>
     public static int RoundsStarted;
 
@@ -74,5 +77,6 @@ public static partial class Global
         NewMapReached = false;
         SaveSetAside = false;
         RoundsStarted = 0;
+        SaveFailure = null;
     }
 }

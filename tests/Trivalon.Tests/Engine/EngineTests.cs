@@ -249,6 +249,34 @@ public sealed class EngineTests
         Assert.Equal("<juego />", folder.ReadAllText("juego.xml"));
     }
 
+    private sealed class FullDisk : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void WriteLine(string? value) => throw new IOException("No space left on device", 28);
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_drops_its_lines_and_says_so_once()
+    {
+        var console = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            using var log = new FileDebugLog(new FullDisk(), echoToConsole: false);
+            log.Info("one");
+            log.Warning("two");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("cannot be written", console.ToString(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Each_run_starts_a_fresh_log_and_keeps_the_last_one_beside_it()
     {

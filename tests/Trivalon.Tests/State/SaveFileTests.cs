@@ -217,4 +217,31 @@ public sealed class SaveFileTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void A_full_disk_keeps_the_old_save_tells_the_player_once_and_the_game_plays_on()
+    {
+        using var files = new TemporaryDataFolder();
+        using var host = GameHost.Start(openSplash: false, files: files);
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        var saved = files.ReadAllText("juego.xml");
+        files.DiskFull = true;
+
+        host.Engine.LoadScreen("Map1");
+        host.Frames(2);
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.Equal(saved, files.ReadAllText("juego.xml"));
+        Assert.True(host.IsShown("SaveProblemNotice"));
+        Assert.Contains("the disk is full", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+
+        host.Press("SaveProblemNotice/Close");
+        host.Engine.LoadScreen("Map1");
+        host.Frames(2);
+        Assert.False(host.IsShown("SaveProblemNotice"));
+
+        files.DiskFull = false;
+        Assert.True(host.Press("LevelContent1/Level1"));
+        Assert.Equal("Level1-1", host.ScreenName);
+    }
 }

@@ -1,0 +1,18 @@
+namespace Trivalon.Game.State;
+
+/// <summary>Why a save could not be written, in words for the player; <see cref="Told"/> once they have seen it.</summary>
+public sealed class SaveProblem(bool diskFull)
+{
+    // What the systems report for a full disk: Linux and macOS ENOSPC, Windows' disk-full and handle-disk-full.
+    private static readonly int[] DiskFullCodes = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
+    public bool DiskFull { get; } = diskFull;
+
+    public bool Told { get; set; }
+
+    public string Text => DiskFull
+        ? "No se pudo guardar tu progreso: el disco está lleno.\nProgress could not be saved: the disk is full."
+        : "No se pudo guardar tu progreso: la carpeta de datos no admite escritura.\nProgress could not be saved: the data folder cannot be written.";
+
+    public static SaveProblem Of(IOException ex) => new(DiskFullCodes.Contains(ex.HResult) || DiskFullCodes.Contains(ex.HResult & 0xFFFF));
+}
