@@ -137,26 +137,42 @@ public abstract class MapLoader : Component
 
     private void LoadGameFile() => data = Engine.Services.Files.ReadAllText(Global.SaveFileName);
 
+    /// <summary>
+    /// Each bank on its own: one that cannot be read or made (a folder in its place, a file the game
+    /// may not write) is reported and left, and the map loads with the others and the save.
+    /// </summary>
     private void CheckQuestionsFile()
     {
         foreach (var code in BankLanguages)
         {
             var file = $"Questions{code}.xml";
-            var files = Engine.Services.Files;
-            if (files.Exists(file))
+            try
             {
-                if (XmlFile.IsWellFormed(files.ReadAllText(file)))
-                {
-                    continue;
-                }
+                CheckBank(code, file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Engine.Services.Log.Warning($"The question bank {file} cannot be checked or made: {ex.Message}");
+            }
+        }
+    }
 
-                SetAside(file);
+    private void CheckBank(string code, string file)
+    {
+        var files = Engine.Services.Files;
+        if (files.Exists(file))
+        {
+            if (XmlFile.IsWellFormed(files.ReadAllText(file)))
+            {
+                return;
             }
 
-            var packed = Engine.Resources.Text($"Questions{code}")
-                ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
-            files.WriteAllText(file, XmlFile.Format(XmlFile.Parse(packed)));
+            SetAside(file);
         }
+
+        var packed = Engine.Resources.Text($"Questions{code}")
+            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
+        files.WriteAllText(file, XmlFile.Format(XmlFile.Parse(packed)));
     }
 
     /// <summary>

@@ -43,6 +43,18 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
+    public void A_folder_in_place_of_a_bank_is_reported_and_the_map_loads_with_the_rest()
+    {
+        using var host = StartWith(SaveText.Of(1, 3));
+        Directory.CreateDirectory(host.Files.PathOf("QuestionsIt.xml"));
+        host.Engine.LoadScreen("Map1");
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.Equal([false, false, false, true, true, true, true, true, true, true], Locks(host));
+        Assert.Contains(host.Log.Warnings, l => l.Contains("QuestionsIt.xml cannot be checked or made", StringComparison.Ordinal));
+        Assert.True(host.Files.Exists("QuestionsFr.xml"));
+    }
+
+    [Fact]
     public void A_deleted_bank_is_made_again_alone_and_a_changed_bank_is_kept()
     {
         using var host = GameHost.OnFirstMap();
