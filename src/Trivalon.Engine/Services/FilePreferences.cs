@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Trivalon.Engine.Services;
 
 /// <summary>
-/// Integer settings kept in a small "key=value" file in the data folder. A damaged line is skipped
-/// with a warning; <see cref="Save"/> writes the file atomically.
+/// Integer settings kept in a small "key=value" file in the data folder. Damaged lines are skipped
+/// with one warning for the file; <see cref="Save"/> writes the file atomically.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -21,6 +21,9 @@ public sealed class FilePreferences : IPreferences
             return;
         }
 
+        // One warning for the whole file, however many lines are bad: junk must not flood the log.
+        var skipped = 0;
+        string? first = null;
         foreach (var line in folder.ReadAllText(fileName).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = line.Trim().Split('=', 2);
@@ -30,8 +33,15 @@ public sealed class FilePreferences : IPreferences
             }
             else
             {
-                log.Warning($"Preferences: skipped an unreadable line \"{line.Trim()}\"");
+                skipped++;
+                first ??= line.Trim();
             }
+        }
+
+        if (first is not null)
+        {
+            var shown = first.Length > 80 ? first[..80] + "…" : first;
+            log.Warning($"Preferences: skipped {skipped} unreadable line{(skipped == 1 ? "" : "s")}, the first \"{shown}\"");
         }
     }
 

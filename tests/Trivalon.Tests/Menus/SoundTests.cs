@@ -66,8 +66,8 @@ public sealed class SoundTests
         new Trivalon.Engine.Services.FilePreferences(folder, log).SetInt(Sounds.SwitchKey, 1);
         var reopened = new Trivalon.Engine.Services.FilePreferences(folder, log);
         Assert.False(Sounds.IsOn(reopened));
-        File.AppendAllText(folder.PathOf("preferences.txt"), "garbage line\n");
+        File.AppendAllText(folder.PathOf("preferences.txt"), string.Concat(Enumerable.Repeat("garbage line\n", 1000)));
         Assert.Equal(1, new Trivalon.Engine.Services.FilePreferences(folder, log).GetInt(Sounds.SwitchKey));
-        Assert.Single(log.Warnings);
+        Assert.Contains("skipped 1000 unreadable lines", Assert.Single(log.Warnings), StringComparison.Ordinal);
     }
 }
