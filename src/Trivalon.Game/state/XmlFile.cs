@@ -11,36 +11,62 @@ namespace Trivalon.Game.State;
 /// </summary>
 public static class XmlFile
 {
+    /// <summary>The most characters a file of the game can hold; a bank is a few hundred thousand.</summary>
+    public const int MaxCharacters = 4 * 1024 * 1024;
+
+    /// <summary>The deepest nesting a file of the game can have; saves and banks go three or four deep.</summary>
+    public const int MaxDepth = 16;
+
     private static readonly XmlReaderSettings ReadSettings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
         IgnoreWhitespace = true,
+        MaxCharactersInDocument = MaxCharacters,
     };
 
+    /// <summary>
+    /// The document of a text that is well-formed and within the game's bounds of size and nesting;
+    /// anything else throws <see cref="XmlException"/>, and the file counts as damaged. A file past
+    /// the bounds would otherwise grow without end at its next indented save.
+    /// </summary>
     public static XmlDocument Parse(string text)
     {
+        Check(text);
         var document = new XmlDocument { PreserveWhitespace = false, XmlResolver = null };
         using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
         document.Load(reader);
         return document;
     }
 
-    /// <summary>Whether the text is a well-formed document, without building it.</summary>
+    /// <summary>Whether the text is a well-formed document within the bounds, without building it.</summary>
     public static bool IsWellFormed(string text)
     {
         try
         {
-            using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
-            while (reader.Read())
-            {
-            }
-
+            Check(text);
             return true;
         }
         catch (XmlException)
         {
             return false;
+        }
+    }
+
+    private static void Check(string text)
+    {
+        if (text.Length > MaxCharacters)
+        {
+            throw new XmlException($"The file holds {text.Length} characters, more than {MaxCharacters}.");
+        }
+
+        using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
+        while (reader.Read())
+        {
+            if (reader.Depth > MaxDepth)
+            {
+                throw new XmlException($"The file is nested more than {MaxDepth} deep.");
+            }
         }
     }
 

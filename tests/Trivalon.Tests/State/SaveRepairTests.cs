@@ -145,4 +145,25 @@ public sealed class SaveRepairTests
         Assert.Contains("lives=\"4\"", host.Files.ReadAllText("juego.xml"));
         Assert.Equal(4, Global.Lives);
     }
+
+    [Fact]
+    public void A_save_nested_past_its_form_is_damaged_and_set_aside_before_it_can_grow()
+    {
+        var deep = string.Concat(Enumerable.Repeat("<a>", 5000)) + string.Concat(Enumerable.Repeat("</a>", 5000));
+        using var host = OnMap(SaveText.Of(1, 3, extra: deep));
+        Assert.Single(SetAside(host));
+        Assert.True(host.IsShown(MapLoader.DamagedNoticeNode));
+        Assert.True(host.Files.ReadAllText("juego.xml").Length < 1000);
+    }
+
+    [Fact]
+    public void A_bank_past_the_size_bound_is_set_aside_and_made_afresh()
+    {
+        using var host = GameHost.OnFirstMap();
+        var huge = "<questions lastAnswered=\"0\">" + string.Concat(Enumerable.Repeat("<!-- padding padding padding -->", 150_000)) + "</questions>";
+        host.Files.WriteAllText("QuestionsEs.xml", huge);
+        host.Engine.LoadScreen("Map1");
+        Assert.Single(SetAside(host, "QuestionsEs"));
+        Assert.True(host.Files.ReadAllText("QuestionsEs.xml").Length < XmlFile.MaxCharacters);
+    }
 }
