@@ -61,6 +61,7 @@ public static class MapLayout
             "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.",
             NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
         loader.NewMapBanner = NewMapBanner(root, map);
+        loader.BankResetNotice = Ui.Notice(root, "BankResetNotice", "", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
         var saveProblem = Ui.Notice(root, "SaveProblemNotice", "", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
         root.Add(new SaveProblemNotice { Notice = saveProblem, Text = saveProblem.Find("Text")?.Get<Label>() });
 

@@ -37,6 +37,9 @@ public static partial class Global
     /// <summary>The save file could not be read and was set aside: the map the player lands on says so.</summary>
     public static bool SaveSetAside;
 
+    /// <summary>The language codes whose banks a map loader made afresh: the map the player lands on says so.</summary>
+    public static readonly List<string> BanksMadeAfresh = [];
+
     /// <summary>Why progress could not be saved, until a map has told the player; told once a run.</summary>
     public static SaveProblem? SaveFailure;
 
@@ -78,5 +81,6 @@ public static partial class Global
         SaveSetAside = false;
         RoundsStarted = 0;
         SaveFailure = null;
+        BanksMadeAfresh.Clear();
     }
 }

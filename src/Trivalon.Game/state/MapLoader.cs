@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Xml;
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Map;
+using Trivalon.Game.Questions;
 
 namespace Trivalon.Game.State;
 
@@ -21,6 +22,9 @@ public abstract class MapLoader : Component
 
     /// <summary>Shown on the map when the old save could not be read and a fresh one was started.</summary>
     public Node? DamagedSaveNotice;
+
+    /// <summary>Shown on the map when a bank could not be played and was made afresh; its text names the languages.</summary>
+    public Node? BankResetNotice;
 
     /// <summary>Shown on a map reached by winning the last level of the map before it.</summary>
     public Node? NewMapBanner;
@@ -119,6 +123,19 @@ public abstract class MapLoader : Component
             NewMapBanner?.Show();
             Global.NewMapReached = false;
         }
+
+        if (Global.BanksMadeAfresh.Count > 0 && BankResetNotice is not null)
+        {
+            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
+            {
+                var languages = string.Join(", ", Global.BanksMadeAfresh);
+                text.Text = $"Las preguntas ({languages}) no se podían usar: se guardaron aparte y se han vuelto a crear.\n" +
+                    $"The questions ({languages}) could not be used: they were kept aside and made afresh.";
+            }
+
+            BankResetNotice.Show();
+            Global.BanksMadeAfresh.Clear();
+        }
     }
 
     private void CheckGameFile()
@@ -162,12 +179,14 @@ public abstract class MapLoader : Component
         var files = Engine.Services.Files;
         if (files.Exists(file))
         {
-            if (XmlFile.IsWellFormed(files.ReadAllText(file)))
+            if (BankCheck.Problem(files.ReadAllText(file)) is not { } problem)
             {
                 return;
             }
 
+            Engine.Services.Log.Warning($"The question bank {file} cannot be played: {problem}; it is kept aside and made afresh");
             SetAside(file);
+            Global.BanksMadeAfresh.Add(code);
         }
 
         var packed = Engine.Resources.Text($"Questions{code}")

@@ -166,4 +166,39 @@ public sealed class SaveRepairTests
         Assert.Single(SetAside(host, "QuestionsEs"));
         Assert.True(host.Files.ReadAllText("QuestionsEs.xml").Length < XmlFile.MaxCharacters);
     }
+
+    public static TheoryData<string> UnplayableBanks => new()
+    {
+        "comment between questions", "text between questions", "a question without an id", "no lastAnswered",
+        "a lastAnswered that is not a number", "an id that is not a number", "no questions", "the last questions missing",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableBanks))]
+    public void A_bank_that_parses_but_cannot_be_played_is_set_aside_made_afresh_and_announced(string fault)
+    {
+        using var host = GameHost.OnFirstMap();
+        var bank = host.Files.ReadAllText("QuestionsEn.xml");
+        var first = bank.IndexOf("<question ", StringComparison.Ordinal);
+        var broken = fault switch
+        {
+            "comment between questions" => bank.Insert(first, "<!-- my note -->"),
+            "text between questions" => bank.Insert(first, "stray text"),
+            "a question without an id" => bank.Insert(first, "<question answered=\"false\" />"),
+            "no lastAnswered" => bank.Replace(" lastAnswered=\"0\"", "", StringComparison.Ordinal),
+            "a lastAnswered that is not a number" => bank.Replace("lastAnswered=\"0\"", "lastAnswered=\"many\"", StringComparison.Ordinal),
+            "an id that is not a number" => bank.Replace("id=\"7\"", "id=\"seven\"", StringComparison.Ordinal),
+            "no questions" => "<questions lastAnswered=\"0\" />",
+            _ => bank[..bank.IndexOf("<question id=\"361\"", StringComparison.Ordinal)] + "</questions>",
+        };
+        host.Files.WriteAllText("QuestionsEn.xml", broken);
+
+        host.Engine.LoadScreen("Map1");
+        Assert.Single(SetAside(host, "QuestionsEn"));
+        Assert.Null(Trivalon.Game.Questions.BankCheck.Problem(host.Files.ReadAllText("QuestionsEn.xml")));
+        Assert.True(host.IsShown("BankResetNotice"));
+        Assert.Contains("(En)", host.Label("BankResetNotice/Text"), StringComparison.Ordinal);
+        host.Engine.LoadScreen("Map1");
+        Assert.False(host.IsShown("BankResetNotice"));
+    }
 }

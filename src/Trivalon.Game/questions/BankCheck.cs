@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Xml;
+using Trivalon.Game.Screens;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Questions;
+
+/// <summary>
+/// Whether a bank holds what the levels need, not only well-formed XML: a numeric "lastAnswered",
+/// nothing but questions under its root, each with a numeric id, and every id the level table asks
+/// for. A bank that fails would leave levels without questions (and cost a life each).
+/// </summary>
+public static class BankCheck
+{
+    /// <summary>The highest id any level reads.</summary>
+    public static int LastId { get; } = LevelTable.All.Max(level => level.LastId);
+
+    /// <summary>What keeps the bank from being played, or null when nothing does.</summary>
+    public static string? Problem(string text)
+    {
+        XmlElement root;
+        try
+        {
+            root = XmlFile.Root(XmlFile.Parse(text));
+        }
+        catch (Exception ex) when (ex is XmlException or InvalidDataException)
+        {
+            return ex.Message;
+        }
+
+        if (!IsNumber(root.GetAttribute("lastAnswered")))
+        {
+            return "its \"lastAnswered\" is missing or not a number";
+        }
+
+        var ids = new HashSet<int>();
+        foreach (XmlNode node in root.ChildNodes)
+        {
+            if (node is not XmlElement question || !IsNumber(question.GetAttribute("id")))
+            {
+                return $"something other than a question with a numeric id stands among the questions ({node.Name})";
+            }
+
+            ids.Add(int.Parse(question.GetAttribute("id"), NumberStyles.Integer, CultureInfo.InvariantCulture));
+        }
+
+        var missing = Enumerable.Range(1, LastId).FirstOrDefault(id => !ids.Contains(id));
+        return missing == 0 ? null : $"question {missing} is missing";
+    }
+
+    private static bool IsNumber(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+}
