@@ -15,38 +15,44 @@ public static class BankCheck
     /// <summary>The highest id any level reads.</summary>
     public static int LastId { get; } = LevelTable.All.Max(level => level.LastId);
 
-    /// <summary>What keeps the bank from being played, or null when nothing does.</summary>
+    /// <summary>What keeps the bank from being played, or null when nothing does. Reads forward only, with no document: once for the bounds, once for the questions, skipping their insides.</summary>
     public static string? Problem(string text)
     {
-        XmlElement root;
-        try
+        if (!XmlFile.IsWellFormed(text))
         {
-            root = XmlFile.Root(XmlFile.Parse(text));
-        }
-        catch (Exception ex) when (ex is XmlException or InvalidDataException)
-        {
-            return ex.Message;
+            return "it is not well-formed XML within the game's bounds";
         }
 
-        if (!IsNumber(root.GetAttribute("lastAnswered")))
+        using var reader = XmlFile.Reader(text);
+        if (reader.MoveToContent() != XmlNodeType.Element)
+        {
+            return "it has no root element";
+        }
+
+        if (!IsNumber(reader.GetAttribute("lastAnswered")))
         {
             return "its \"lastAnswered\" is missing or not a number";
         }
 
         var ids = new HashSet<int>();
-        foreach (XmlNode node in root.ChildNodes)
+        if (!reader.IsEmptyElement)
         {
-            if (node is not XmlElement question || !IsNumber(question.GetAttribute("id")))
+            reader.Read();
+            while (reader.NodeType != XmlNodeType.EndElement)
             {
-                return $"something other than a question with a numeric id stands among the questions ({node.Name})";
-            }
+                if (reader.NodeType != XmlNodeType.Element || !IsNumber(reader.GetAttribute("id")))
+                {
+                    return $"something other than a question with a numeric id stands among the questions ({reader.NodeType} {reader.Name})";
+                }
 
-            ids.Add(int.Parse(question.GetAttribute("id"), NumberStyles.Integer, CultureInfo.InvariantCulture));
+                ids.Add(int.Parse(reader.GetAttribute("id")!, NumberStyles.Integer, CultureInfo.InvariantCulture));
+                reader.Skip();
+            }
         }
 
         var missing = Enumerable.Range(1, LastId).FirstOrDefault(id => !ids.Contains(id));
         return missing == 0 ? null : $"question {missing} is missing";
     }
 
-    private static bool IsNumber(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+    private static bool IsNumber(string? text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 }

@@ -53,6 +53,9 @@ public static class XmlFile
         }
     }
 
+    /// <summary>A forward-only reader over the text with the game's settings, for checks that need no document.</summary>
+    public static XmlReader Reader(string text) => XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
+
     private static void Check(string text)
     {
         if (text.Length > MaxCharacters)
@@ -60,7 +63,7 @@ public static class XmlFile
             throw new XmlException($"The file holds {text.Length} characters, more than {MaxCharacters}.");
         }
 
-        using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
+        using var reader = Reader(text);
         while (reader.Read())
         {
             if (reader.Depth > MaxDepth)
