@@ -11,7 +11,7 @@ namespace Trivalon.Game.Menu;
 /// </summary>
 public abstract class CountDisplay : Component
 {
-    private long? _shown;
+    private ShownNumber _shown;
 
     protected abstract Label? Target { get; }
     protected abstract int Count { get; }
@@ -25,10 +25,8 @@ public abstract class CountDisplay : Component
     protected override void OnFrame()
     {
         var label = Target ?? throw new InvalidOperationException($"{GetType().Name} has no label.");
-        var shown = Shown;
-        if (shown != _shown)
+        if (_shown.Changed(Shown))
         {
-            _shown = shown;
             label.Text = Text;
         }
     }

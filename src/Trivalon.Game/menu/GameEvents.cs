@@ -58,7 +58,7 @@ public sealed partial class GameEvents : Component
     /// <summary>The page "more games" opens; a setting of the game, not the player's.</summary>
     public string MoreGamesAddress = GameLinks.MoreGames;
 
-    private int? _coinsShown;
+    private ShownNumber _coinsShown;
 
     protected override void OnCreate() => Coins = Global.Coins;
 
@@ -77,9 +77,8 @@ public sealed partial class GameEvents : Component
         LanguagePair.Show(BtnRateUsEsp, BtnRateUsEng);
         LanguagePair.Show(BtnShareEs, BtnShareEn);
         LanguagePair.Show(BtnMoreGamesEs, BtnMoreGamesEn);
-        if (CoinsTxt is not null && _coinsShown != Global.Coins)
+        if (CoinsTxt is not null && _coinsShown.Changed(Global.Coins))
         {
-            _coinsShown = Global.Coins;
             CoinsTxt.Text = Global.Coins.ToString(CultureInfo.InvariantCulture);
         }
     }

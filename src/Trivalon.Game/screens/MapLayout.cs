@@ -85,7 +85,7 @@ public static class MapLayout
         menu.IsBack = true;
         menu.Bind(nameof(GameEvents.Menu), events.Menu);
         var wheel = Ui.IconButton(header, "Wheel", resources.Sprite("WheelFace"), 70, 20, 56, Theme.Primary);
-        wheel.Bind("LoadScreen", () => root.Screen!.Engine.LoadScreen(ScreenNames.Wheel));
+        Ui.LoadsScreen(wheel, ScreenNames.Wheel);
         // Each piece stays on one line, its text smaller if it must.
         events.CoinsTxt = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 132, 18, 96, 60);
         events.CoinsTxt.Wrap = false;

@@ -40,7 +40,7 @@ public static class MenuLayout
         quit.Bind(nameof(screen.Engine.RequestQuit), screen.Engine.RequestQuit);
         var wheel = Ui.Tile(root, "Wheel", resources.Sprite("WheelFace"), 30 + TileWidth + TileGap, TileTop + TileHeight + TileGap, TileWidth, TileHeight,
             Theme.PrimaryDark, "Ruleta", "Wheel").Button;
-        wheel.Bind("LoadScreen", () => screen.Engine.LoadScreen(ScreenNames.Wheel));
+        Ui.LoadsScreen(wheel, ScreenNames.Wheel);
 
         MenuDialogs.Settings(root, resources, events);
         MenuDialogs.LanguagesDialog(root, resources, events);

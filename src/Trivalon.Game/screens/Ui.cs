@@ -87,6 +87,10 @@ public static class Ui
         return node.Add(new Button());
     }
 
+    /// <summary>Binds a button to opening another screen by its name, for ways between screens that no component owns.</summary>
+    public static void LoadsScreen(Button button, string screen) =>
+        button.Bind(nameof(Engine.GameEngine.LoadScreen), () => button.Node.Screen!.Engine.LoadScreen(screen));
+
     /// <summary>A button showing only a picture, centred in it; for the small round buttons of the headers.</summary>
     public static Button IconButton(Node parent, string name, Sprite? icon, float x, float y, float size, Colour colour)
     {

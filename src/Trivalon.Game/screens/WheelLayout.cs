@@ -29,7 +29,8 @@ public static class WheelLayout
         var resources = screen.Engine.Resources;
         var events = new MenuEvents();
         var wheel = new FortuneWheel();
-        var back = Frame(root, resources, wheel, ("Ruleta de la fortuna", "Fortune wheel"), ("‹ Menú", "‹ Menu"), events.Menu, nameof(MenuEvents.Menu));
+        var back = Frame(root, resources, wheel, ("Ruleta de la fortuna", "Fortune wheel"), ("‹ Menú", "‹ Menu"));
+        back.Bind(nameof(MenuEvents.Menu), events.Menu);
         (events.SoundOnButton, events.SoundOffButton, events.Sound) = SoundSwitchLayout.Build(root, resources,
             (nameof(MenuEvents.MusicaDesactivada), events.MusicaDesactivada), (nameof(MenuEvents.MusicaActivada), events.MusicaActivada));
 
@@ -39,7 +40,7 @@ public static class WheelLayout
 
         var practice = Ui.Button(root, "Practice", 130, 846, 280, 64, Theme.PrimaryDark);
         Ui.Caption(practice, "Ruleta de práctica", "Practice wheel", Theme.Body);
-        practice.Bind("LoadScreen", () => screen.Engine.LoadScreen(ScreenNames.PracticeWheel));
+        Ui.LoadsScreen(practice, ScreenNames.PracticeWheel);
         wheel.WaysOut = [back, practice];
 
         var (dialog, count) = MenuDialogs.Coins(root, resources);
@@ -57,8 +58,8 @@ public static class WheelLayout
         var root = screen.Root;
         var resources = screen.Engine.Resources;
         var wheel = new FortuneWheelManager();
-        var back = Frame(root, resources, wheel, ("Ruleta de práctica", "Practice wheel"), ("‹ Ruleta", "‹ Wheel"),
-            () => screen.Engine.LoadScreen(ScreenNames.Wheel), "LoadScreen");
+        var back = Frame(root, resources, wheel, ("Ruleta de práctica", "Practice wheel"), ("‹ Ruleta", "‹ Wheel"));
+        Ui.LoadsScreen(back, ScreenNames.Wheel);
         wheel.WaysOut = [back];
         wheel.CurrentCoinsText = Ui.Pill(root, "Coins", resources.Sprite("IconStar"), 186, 22, 190, 64, Theme.Heading, alpha: 0.22f);
         Ui.TextPair(root, "Note", "Monedas de práctica: aquí no se gana ni se pierde nada.", "Practice coins: nothing is won or lost here.",
@@ -75,15 +76,13 @@ public static class WheelLayout
         return centre + (new Vector2(MathF.Sin(radians), -MathF.Cos(radians)) * (WheelSize / 2 * AwardRadius));
     }
 
-    /// <summary>What both wheels share: background, way back, title, the wheel, the pointer, the label and the turn button; returns the way back.</summary>
-    private static Button Frame(Node root, ResourceLibrary resources, WheelSpin wheel, (string Es, string En) title, (string Es, string En) backCaption,
-        Action back, string backOperation)
+    /// <summary>What both wheels share: background, way back, title, the wheel, the pointer, the label and the turn button; returns the way back, for the caller to bind.</summary>
+    private static Button Frame(Node root, ResourceLibrary resources, WheelSpin wheel, (string Es, string En) title, (string Es, string En) backCaption)
     {
         Ui.Background(root, resources.Sprite("SplashBackground"));
         var way = Ui.Button(root, "Back", 16, 22, 150, 64, Theme.Primary);
         Ui.Caption(way, backCaption.Es, backCaption.En, Theme.Body);
         way.IsBack = true;
-        way.Bind(backOperation, back);
         Ui.TextPair(root, "Title", title.Es, title.En, 20, 100, 500, 52, Theme.Heading, Theme.Paper, bold: true, shadow: true);
 
         var circle = Ui.Picture(root, "Circle", resources.Sprite("WheelFace"), WheelAt.X, WheelAt.Y, WheelSize, WheelSize);

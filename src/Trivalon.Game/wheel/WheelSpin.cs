@@ -47,6 +47,7 @@ public abstract class WheelSpin : Component
 
     private int _lastSectorPassed;
     private bool _focusBack;
+    private Sounds? _sounds;
 
     /// <summary>The award the wheel pays at rest at angle k (0, −30, …, −330).</summary>
     public int AwardFor(int k) => Awards[-k / 30];
@@ -208,9 +209,10 @@ public abstract class WheelSpin : Component
 
     private static int SectorAt(float angle) => (int)MathF.Floor((angle + 15f) / 30f);
 
+    /// <summary>Plays through the screen's sound player, found once: the ticks come many times a second.</summary>
     private void PlaySound(Func<Sounds, Engine.Audio.AudioClip?> clip)
     {
-        if (Screen.FindActive(Sounds.NodeName)?.Get<Sounds>() is { } sounds)
+        if ((_sounds ??= Screen.FindActive(Sounds.NodeName)?.Get<Sounds>()) is { } sounds)
         {
             sounds.PlayMySound(clip(sounds));
         }
