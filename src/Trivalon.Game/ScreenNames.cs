@@ -16,6 +16,7 @@ public static class ScreenNames
     public const string Ending = "Ending";
     public const string Wheel = "Wheel";
     public const string PracticeWheel = "PracticeWheel";
+    public const string Ladder = "Ladder";
 
     /// <summary>"Map" and the map number in plain decimal: "Map1", "Map10".</summary>
     public static string MapScreen(int map) => "Map" + map.ToString(CultureInfo.InvariantCulture);
@@ -27,6 +28,9 @@ public static class ScreenNames
         MapScreen(map) == screenName
             ? map
             : null;
+
+    /// <summary>The ladder screen of a ladder level: "Ladder1" to "Ladder10".</summary>
+    public static string LadderScreen(int level) => "Ladder" + level.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The quiz screen of a level: "Level" + map + "-" + level, such as "Level1-1".</summary>
     public static string LevelScreen(int map, int level) => string.Create(CultureInfo.InvariantCulture, $"Level{map}-{level}");

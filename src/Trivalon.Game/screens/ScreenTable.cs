@@ -2,11 +2,7 @@ using Trivalon.Engine;
 
 namespace Trivalon.Game.Screens;
 
-/// <summary>
-/// Every screen of the game, by name. The match screens ("Questions", "Rondas", "StartGame",
-/// "EnterEmail", "GameType", "FBFriendsList") are not built yet, so asking for them leaves the
-/// current screen in place.
-/// </summary>
+/// <summary>Every screen of the game, by name.</summary>
 public static class ScreenTable
 {
     public static void Register(GameEngine engine)
@@ -16,6 +12,8 @@ public static class ScreenTable
         engine.RegisterScreen(ScreenNames.Ending, EndingLayout.Build);
         engine.RegisterScreen(ScreenNames.Wheel, WheelLayout.BuildFortune);
         engine.RegisterScreen(ScreenNames.PracticeWheel, WheelLayout.BuildPractice);
+        LadderScreens.Register(engine);
+        MatchScreens.Register(engine);
         for (var map = 1; map <= LevelTable.Maps; map++)
         {
             var number = map;
