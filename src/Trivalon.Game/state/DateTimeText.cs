@@ -5,24 +5,51 @@ namespace Trivalon.Game.State;
 
 /// <summary>
 /// Moments stored in the save file, in the machine's general date-and-time form (short date, a space,
-/// long time). Reading is forgiving: a text written under other regional settings is tried with the
-/// invariant form and the round-trip form too, and otherwise the zero date is kept with a warning,
-/// so a change of regional settings never locks the player out of the save file.
+/// long time). The file does not say under which regional settings a moment was written, and a player
+/// may change them, move the save to another machine or run the game under another language. So a
+/// text is read in every form a machine writes (another calendar, day and month the other way round, a
+/// 12-hour clock): among the moments it can mean, the latest one not after now is taken, because a
+/// stored moment lies in the past, and a later one never gives lives back early. A text no form reads (or one only read as a
+/// future moment) is kept as no moment, with a warning, and the life clock counts from now.
 /// </summary>
 public static class DateTimeText
 {
+    private static readonly Lazy<CultureInfo[]> WriterForms = new(DistinctForms);
+
     public static string Format(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
 
-    public static DateTime Read(string text, IDebugLog log)
+    public static DateTime Read(string text, DateTime now, IDebugLog log)
     {
-        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var moment) ||
-            DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment) ||
-            DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment))
+        var latest = default(DateTime);
+        foreach (var form in WriterForms.Value)
         {
-            return moment;
+            if (DateTime.TryParseExact(text, "G", form, DateTimeStyles.AllowWhiteSpaces, out var moment) && moment <= now && moment > latest)
+            {
+                latest = moment;
+            }
         }
 
-        log.Warning($"Could not read the date \"{text}\"; keeping no date");
-        return default;
+        if (latest == default && DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var exact) &&
+            exact <= now)
+        {
+            latest = exact;
+        }
+
+        if (latest == default && text.Length > 0)
+        {
+            log.Warning($"Could not read the date \"{text}\" as a past moment; the life clock counts from now");
+        }
+
+        return latest;
+    }
+
+    /// <summary>One culture for each way of writing a moment: cultures that write two telling moments alike read alike.</summary>
+    private static CultureInfo[] DistinctForms()
+    {
+        var morning = new DateTime(2001, 2, 13, 4, 5, 6);
+        var evening = new DateTime(2011, 12, 3, 16, 7, 8);
+        return [.. CultureInfo.GetCultures(CultureTypes.AllCultures)
+            .Prepend(CultureInfo.InvariantCulture)
+            .DistinctBy(culture => (morning.ToString("G", culture), evening.ToString("G", culture)))];
     }
 }

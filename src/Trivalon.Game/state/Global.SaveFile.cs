@@ -59,7 +59,7 @@ public static partial class Global
             XmlFile.Set(state, "lives", Within(add ? value : (long)current - value, 0, int.MaxValue));
         });
         Lives = XmlFile.IntAttribute(state, "lives");
-        liveDate = DateTimeText.Read(XmlFile.Attribute(state, "liveDate"), Platform.Log);
+        liveDate = DateTimeText.Read(XmlFile.Attribute(state, "liveDate"), Platform.Clock.Now, Platform.Log);
     }
 
     public static void DecreaseAddCoin(bool add, int value) => Coins = ReplaceOrSubtract("coins", add, value);

@@ -215,7 +215,7 @@ public abstract class MapLoader : Component
                 log.Warning($"The save file's first state element could not be read; loaded <{state.Name}> after it");
             }
 
-            SavedState.Read(state, log).Apply();
+            SavedState.Read(state, Engine.Services.Clock.Now, log).Apply();
             return true;
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)

@@ -15,13 +15,13 @@ public sealed record SavedState(int Map, int Level, int Lives, int Coins, int In
     public static XmlElement? Find(XmlDocument document) => XmlFile.Elements(XmlFile.Root(document)).FirstOrDefault(IsReadable);
 
     /// <summary>The values of a state element that <see cref="Find"/> found.</summary>
-    public static SavedState Read(XmlElement state, IDebugLog log) => new(
+    public static SavedState Read(XmlElement state, DateTime now, IDebugLog log) => new(
         XmlFile.IntAttribute(state, "map"),
         XmlFile.IntAttribute(state, "level"),
         XmlFile.IntAttribute(state, "lives"),
         XmlFile.IntAttribute(state, "coins"),
         XmlFile.IntAttribute(state, "inicios"),
-        DateTimeText.Read(XmlFile.Attribute(state, "liveDate"), log),
+        DateTimeText.Read(XmlFile.Attribute(state, "liveDate"), now, log),
         XmlFile.Attribute(state, "lang"));
 
     /// <summary>Copies the values into the game state record.</summary>

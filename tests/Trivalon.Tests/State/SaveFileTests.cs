@@ -190,32 +190,50 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("")]
     public void Text_that_is_not_a_whole_number_is_refused(string text) => Assert.Throws<FormatException>(() => XmlFile.ParseInt(text));
 
-    [Theory]
-    [InlineData("en-US")]
-    [InlineData("es-ES")]
-    [InlineData("de-DE")]
-    [InlineData("ja-JP")]
-    public void A_date_read_under_other_regional_settings_is_the_same_moment_or_none_with_a_warning(string writtenUnder)
-    {
-        var moment = new DateTime(2026, 1, 31, 23, 59, 58);
-        string text;
-        using (new CultureScope(writtenUnder))
-        {
-            text = DateTimeText.Format(moment);
-            Assert.Equal(moment, DateTimeText.Read(text, _host.Log));
-        }
+    public static TheoryData<string> Writers => new(Cultures);
 
-        foreach (var readUnder in new[] { "en-US", "fr-FR", "it-IT" })
+    private static readonly string[] Cultures =
+        ["en-US", "en-GB", "es-ES", "de-DE", "fr-FR", "it-IT", "ja-JP", "zh-CN", "ko-KR", "ru-RU", "th-TH", "ar-SA", "fa-IR", "he-IL", "hi-IN",
+            "pt-BR", "nl-NL", "sv-SE", "pl-PL", "tr-TR", "en-ZA", "es-MX", "fr-CA", "ms-MY"];
+
+    /// <summary>
+    /// A life's moment lies a few minutes back; whatever regional settings wrote it and whatever ones
+    /// read it, it must come back as that moment: day and month swapped, another calendar, a 12-hour
+    /// clock are all told apart by the moment lying in the past.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Writers))]
+    public void A_recent_moment_reads_back_the_same_under_every_other_regional_setting(string writtenUnder)
+    {
+        var now = _host.Clock.Now;
+        foreach (var moment in new[] { now.AddMinutes(-7), new DateTime(2026, 3, 4, 9, 1, 2), new DateTime(2026, 1, 31, 23, 59, 58) })
         {
-            using var scope = new CultureScope(readUnder);
-            _host.Log.Clear();
-            var read = DateTimeText.Read(text, _host.Log);
-            if (read != moment)
+            string text;
+            using (new CultureScope(writtenUnder))
             {
-                Assert.Equal(default, read);
-                Assert.Contains(_host.Log.Warnings, l => l.Contains(text, StringComparison.Ordinal));
+                text = DateTimeText.Format(moment);
+            }
+
+            foreach (var readUnder in Cultures)
+            {
+                using var scope = new CultureScope(readUnder);
+                Assert.True(moment == DateTimeText.Read(text, now, _host.Log), $"\"{text}\" from {writtenUnder} read under {readUnder}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("yesterday")]
+    [InlineData("31/31/2026 99:00:00")]
+    [InlineData("12/24/2099 1:05:00 AM")]
+    public void A_date_that_reads_as_no_past_moment_counts_from_now_and_gives_no_life(string text)
+    {
+        _host.Log.Clear();
+        Assert.Equal(default, DateTimeText.Read(text, _host.Clock.Now, _host.Log));
+        Assert.Equal(text.Length > 0, _host.Log.Warnings.Any(l => l.Contains(text, StringComparison.Ordinal)));
+        var clock = new LifeClock(default, _host.Clock.Now, 2);
+        Assert.Equal((2, true), (clock.LivesNow, clock.MustSave));
     }
 
     [Fact]
