@@ -40,6 +40,12 @@ public static partial class Global
     /// <summary>The language codes whose banks a map loader made afresh: the map the player lands on says so.</summary>
     public static readonly List<string> BanksMadeAfresh = [];
 
+    /// <summary>
+    /// The banks already checked this run. Only the game writes them while it runs, and always whole,
+    /// so a bank checked once needs no second reading on every map; a missing one is still made again.
+    /// </summary>
+    public static readonly HashSet<string> BanksChecked = [];
+
     /// <summary>Why progress could not be saved, until a map has told the player; told once a run.</summary>
     public static SaveProblem? SaveFailure;
 
@@ -82,5 +88,6 @@ public static partial class Global
         RoundsStarted = 0;
         SaveFailure = null;
         BanksMadeAfresh.Clear();
+        BanksChecked.Clear();
     }
 }

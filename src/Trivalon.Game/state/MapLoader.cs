@@ -179,8 +179,9 @@ public abstract class MapLoader : Component
         var files = Engine.Services.Files;
         if (files.Exists(file))
         {
-            if (BankCheck.Problem(files.ReadAllText(file)) is not { } problem)
+            if (Global.BanksChecked.Contains(code) || BankCheck.Problem(files.ReadAllText(file)) is not { } problem)
             {
+                Global.BanksChecked.Add(code);
                 return;
             }
 
@@ -192,6 +193,7 @@ public abstract class MapLoader : Component
         var packed = Engine.Resources.Text($"Questions{code}")
             ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
         files.WriteAllText(file, XmlFile.Format(XmlFile.Parse(packed)));
+        Global.BanksChecked.Add(code);
     }
 
     /// <summary>

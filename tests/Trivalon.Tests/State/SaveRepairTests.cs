@@ -105,7 +105,7 @@ public sealed class SaveRepairTests
     {
         using var host = GameHost.OnFirstMap();
         host.Files.WriteAllText("QuestionsIt.xml", "<questions lastAnswered=\"0\"><question");
-        host.Engine.LoadScreen("Map1");
+        NextRun(host);
         Assert.Single(SetAside(host, "QuestionsIt"));
         Assert.True(XmlFile.IsWellFormed(host.Files.ReadAllText("QuestionsIt.xml")));
         Assert.False(host.IsShown(MapLoader.DamagedNoticeNode));
@@ -117,7 +117,7 @@ public sealed class SaveRepairTests
         using var host = GameHost.OnFirstMap();
         var declared = "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n" + host.Files.ReadAllText("QuestionsEn.xml");
         host.Files.WriteAllText("QuestionsEn.xml", declared);
-        host.Engine.LoadScreen("Map1");
+        NextRun(host);
         Assert.Equal(declared, host.Files.ReadAllText("QuestionsEn.xml"));
         host.Frames(1);
         Assert.True(host.Press("LevelContent1/Level1"));
@@ -162,7 +162,7 @@ public sealed class SaveRepairTests
         using var host = GameHost.OnFirstMap();
         var huge = "<questions lastAnswered=\"0\">" + string.Concat(Enumerable.Repeat("<!-- padding padding padding -->", 150_000)) + "</questions>";
         host.Files.WriteAllText("QuestionsEs.xml", huge);
-        host.Engine.LoadScreen("Map1");
+        NextRun(host);
         Assert.Single(SetAside(host, "QuestionsEs"));
         Assert.True(host.Files.ReadAllText("QuestionsEs.xml").Length < XmlFile.MaxCharacters);
     }
@@ -193,12 +193,22 @@ public sealed class SaveRepairTests
         };
         host.Files.WriteAllText("QuestionsEn.xml", broken);
 
-        host.Engine.LoadScreen("Map1");
+        NextRun(host);
         Assert.Single(SetAside(host, "QuestionsEn"));
         Assert.Null(Trivalon.Game.Questions.BankCheck.Problem(host.Files.ReadAllText("QuestionsEn.xml")));
         Assert.True(host.IsShown("BankResetNotice"));
         Assert.Contains("(En)", host.Label("BankResetNotice/Text"), StringComparison.Ordinal);
         host.Engine.LoadScreen("Map1");
         Assert.False(host.IsShown("BankResetNotice"));
+    }
+
+    /// <summary>
+    /// The game started again on the same data folder: banks are checked once a run, so a bank
+    /// changed behind the game's back is read at the next start.
+    /// </summary>
+    private static void NextRun(TestHost host)
+    {
+        Global.BanksChecked.Clear();
+        host.Engine.LoadScreen("Map1");
     }
 }
