@@ -14,25 +14,35 @@ namespace Trivalon.Game.State;
 /// </summary>
 public static class DateTimeText
 {
+    private const int FirstYear = 2020;
+
     private static readonly Lazy<CultureInfo[]> WriterForms = new(DistinctForms);
 
     public static string Format(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
 
     public static DateTime Read(string text, DateTime now, IDebugLog log)
     {
+        // The common case, a text these settings wrote, costs one reading; the others look at every form.
+        var here = CultureInfo.CurrentCulture;
+        if (DateTime.TryParseExact(text, "G", here, DateTimeStyles.None, out var moment) && CanBeStamp(moment, now) &&
+            moment.ToString("G", here) == text)
+        {
+            return moment;
+        }
+
         var latest = default(DateTime);
         foreach (var form in WriterForms.Value)
         {
-            if (DateTime.TryParseExact(text, "G", form, DateTimeStyles.AllowWhiteSpaces, out var moment) && moment <= now && moment > latest)
+            if (DateTime.TryParseExact(text, "G", form, DateTimeStyles.AllowWhiteSpaces, out moment) && CanBeStamp(moment, now) && moment > latest)
             {
                 latest = moment;
             }
         }
 
-        if (latest == default && DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var exact) &&
-            exact <= now)
+        if (latest == default && DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment) &&
+            CanBeStamp(moment, now))
         {
-            latest = exact;
+            latest = moment;
         }
 
         if (latest == default && text.Length > 0)
@@ -42,6 +52,12 @@ public static class DateTimeText
 
         return latest;
     }
+
+    /// <summary>
+    /// A moment the game can have written: not after now, and not before the game existed (a year
+    /// of another calendar read as ours lands centuries back).
+    /// </summary>
+    private static bool CanBeStamp(DateTime moment, DateTime now) => moment <= now && moment.Year >= FirstYear;
 
     /// <summary>One culture for each way of writing a moment: cultures that write two telling moments alike read alike.</summary>
     private static CultureInfo[] DistinctForms()

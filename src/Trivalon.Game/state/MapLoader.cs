@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
 using Trivalon.Game.Map;
 using Trivalon.Game.Questions;
 
@@ -32,7 +33,8 @@ public abstract class MapLoader : Component
     /// <summary>The ways to the other maps, shown once the whole game is won.</summary>
     public Node? OtherMaps;
 
-    private static readonly string[] BankLanguages = ["Es", "En", "Fr", "It"];
+    /// <summary>The language codes of the four banks.</summary>
+    public static readonly string[] BankLanguages = ["Es", "En", "Fr", "It"];
 
     protected override void OnCreate()
     {
@@ -162,7 +164,7 @@ public abstract class MapLoader : Component
     {
         foreach (var code in BankLanguages)
         {
-            var file = $"Questions{code}.xml";
+            var file = BankFile(code);
             try
             {
                 CheckBank(code, file);
@@ -173,6 +175,29 @@ public abstract class MapLoader : Component
             }
         }
     }
+
+    /// <summary>
+    /// Checks a bank before any map needs it (the splash does, one a frame): a playable one counts as
+    /// checked for the run; one that is missing or cannot be played is left for the map loader, which
+    /// makes it and tells the player.
+    /// </summary>
+    public static void CheckAhead(IDataFolder files, string code)
+    {
+        var file = BankFile(code);
+        try
+        {
+            if (!Global.BanksChecked.Contains(code) && files.Exists(file) && BankCheck.Problem(files.ReadAllText(file)) is null)
+            {
+                Global.BanksChecked.Add(code);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The map loader meets the same trouble and reports it.
+        }
+    }
+
+    private static string BankFile(string code) => $"Questions{code}.xml";
 
     private void CheckBank(string code, string file)
     {

@@ -202,6 +202,20 @@ public sealed class SaveRepairTests
         Assert.False(host.IsShown("BankResetNotice"));
     }
 
+    [Fact]
+    public void A_bank_broken_before_the_start_is_still_set_aside_and_announced_after_the_splash_checked_ahead()
+    {
+        using var files = new TemporaryDataFolder();
+        files.WriteAllText("QuestionsFr.xml", "<questions lastAnswered=\"0\" />");
+        using var host = GameHost.Start(files: files);
+        host.Advance(3.1);
+
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.Single(SetAside(host, "QuestionsFr"));
+        Assert.True(host.IsShown("BankResetNotice"));
+        Assert.Equal(["En", "Es", "Fr", "It"], Global.BanksChecked.Order());
+    }
+
     /// <summary>
     /// The game started again on the same data folder: banks are checked once a run, so a bank
     /// changed behind the game's back is read at the next start.

@@ -12,6 +12,9 @@ public static class FlagSprites
 {
     public const int Width = 300;
 
+    /// <summary>What every flag's name begins with ("flag_fr"): the names the banks' questions use.</summary>
+    public const string NamePrefix = "flag_";
+
     // A faint darker frame, so white and yellow edges do not melt into the light answer card.
     private static readonly Colour Edge = Colour.Black.WithAlpha(0.16f);
 
