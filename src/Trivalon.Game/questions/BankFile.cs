@@ -1,4 +1,6 @@
+using System.Xml;
 using Trivalon.Engine.Services;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Questions;
 
@@ -22,4 +24,8 @@ public static class BankFile
 
     public static string Read(IDataFolder files, string languageCode, IDebugLog log) =>
         files.ReadAllText(NameFor(languageCode, log));
+
+    /// <summary>Saves a whole bank document over the language's file.</summary>
+    public static void Write(IDataFolder files, string languageCode, XmlDocument document, IDebugLog log) =>
+        files.WriteAllText(NameFor(languageCode, log), XmlFile.Format(document));
 }

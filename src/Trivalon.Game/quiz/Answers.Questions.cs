@@ -7,7 +7,7 @@ using Trivalon.Game.State;
 namespace Trivalon.Game.Quiz;
 
 /// <summary>The quiz screen's questions: read from the bank, shuffled one draw a frame, put on the card and the buttons.</summary>
-public sealed partial class Answers
+public sealed partial class Answers : IClockedRound
 {
     // Each question of each round the game starts draws from a stream of its own (a round holds far
     // fewer than 64 questions): a seed repeats a whole session, whatever its frame timing, and no
@@ -17,28 +17,13 @@ public sealed partial class Answers
     private IRandom? _order;
     private int _round;
 
-    /// <summary>A question of this round, as read from the bank.</summary>
-    public sealed class Questions
+    /// <summary>A question of this round, as read from the bank, with its picture.</summary>
+    public sealed class Questions(BankQuestion q) : QuizQuestion(q)
     {
-        public int id;
-        public string? image;
-        public string? titleimage;
-        public string? title;
-        public string? TrueAnswer;
-        public List<string>? FalseAnswers;
+        public string? image = q.Image;
+        public string? titleimage = q.TitleImage;
 
-        public static Questions From(BankQuestion q) => new()
-        {
-            id = q.Id,
-            image = q.Image,
-            titleimage = q.TitleImage,
-            title = q.Title,
-            TrueAnswer = q.TrueAnswer,
-            FalseAnswers = q.FalseAnswers,
-        };
-
-        /// <summary>The right answer first, then the wrong ones in file order.</summary>
-        public List<string> OptionList() => [TrueAnswer ?? "", .. FalseAnswers ?? []];
+        public static Questions From(BankQuestion q) => new(q);
     }
 
     private int ButtonCount => AnswersBtnText.Length;
@@ -146,15 +131,7 @@ public sealed partial class Answers
             return;
         }
 
-        randomAnswers = _order.Range(0, ButtonCount);
-        if (randomAswersList.Count < ButtonCount)
-        {
-            if (!randomAswersList.Contains(randomAnswers))
-            {
-                randomAswersList.Add(randomAnswers);
-            }
-        }
-        else
+        if (AnswerOrder.Step(randomAswersList, ButtonCount, _order, out randomAnswers))
         {
             setQuestionWithAnswers();
         }
@@ -171,7 +148,7 @@ public sealed partial class Answers
     }
 
     private void SaveBank(System.Xml.XmlDocument document) =>
-        Engine.Services.Files.WriteAllText(BankFile.NameFor(Global.SelectedLang, Engine.Services.Log), XmlFile.Format(document));
+        BankFile.Write(Engine.Services.Files, Global.SelectedLang, document, Engine.Services.Log);
 
     private static void SetText(Label? label, string? text)
     {

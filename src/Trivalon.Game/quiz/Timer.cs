@@ -9,9 +9,10 @@ using Trivalon.Game.State;
 namespace Trivalon.Game.Quiz;
 
 /// <summary>
-/// The quiz screen's overall countdown: 50 seconds shown as a number and a bar, a warning tick on
-/// the last six, a pause while the pop-up dialog is open. When it runs out the round is lost on its
-/// own card, through the round's one lost-round ending. Every creation of the quiz screen spends one life.
+/// The overall countdown of a quiz screen or a ladder screen: 50 seconds shown as a number and a bar,
+/// a warning tick on the last six, a pause while the pop-up dialog is open. When it runs out it tells
+/// the screen's controller on its node, which loses the round on the clock's own card. Every creation
+/// of the screen spends one life.
 /// </summary>
 public sealed class Timer : Component
 {
@@ -82,7 +83,7 @@ public sealed class Timer : Component
             }
         }
 
-        Node.Require<Answers>().TimeIsUp(FailScreen);
+        Node.Require<IClockedRound>().TimeIsUp(FailScreen);
     }
 
     private void CallNextTick() => CallLater(TimerCount, _ticks!.Next(Engine.Time));

@@ -2,7 +2,7 @@ using Trivalon.Engine.Resources;
 
 namespace Trivalon.Game.Resources.Sprites;
 
-/// <summary>Every picture the game draws for itself: flags, icons, the countdown bar, backgrounds, the quiz's question bar and explosion, and the fortune wheel.</summary>
+/// <summary>Every picture the game draws for itself: flags, icons, the countdown bar, backgrounds, the quiz's question bar and explosion, the ladder's locker bar, and the fortune wheel.</summary>
 public static class GameSprites
 {
     public static void Register(ResourceLibrary library)
@@ -12,6 +12,7 @@ public static class GameSprites
         TimeBarSprites.Register(library);
         BackgroundSprites.Register(library);
         QuizSprites.Register(library);
+        LadderSprites.Register(library);
         WheelSprites.Register(library);
     }
 }

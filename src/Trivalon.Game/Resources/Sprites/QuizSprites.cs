@@ -38,7 +38,8 @@ public static class QuizSprites
         library.AddSprite("Explosion", () => Explosion().ToSprite("Explosion"));
     }
 
-    private static SpriteCanvas Bar(int total, int used)
+    /// <summary>A bar of <paramref name="total"/> segments, the first <paramref name="used"/> of them lit.</summary>
+    internal static SpriteCanvas Bar(int total, int used)
     {
         var canvas = new SpriteCanvas(BarWidth, BarHeight);
         var width = (BarWidth - (Gap * (total - 1))) / total;

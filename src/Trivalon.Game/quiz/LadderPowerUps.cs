@@ -1,0 +1,66 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Quiz;
+
+/// <summary>
+/// Sells the ladder screen's two power-ups: three questions ahead, and straight to the sixth. The
+/// jumps themselves are free, so without a price and a limit a few presses would win any level:
+/// each is sold once a try of the level, at a price from the power-up table, and only while a
+/// question waits for its answer; the jump to the sixth only before the sixth, where it moves the
+/// player on rather than back. A button that cannot be bought now is greyed and does nothing;
+/// the check runs again at every press, since several presses can land in one frame.
+/// </summary>
+public sealed class LadderPowerUps : Component
+{
+    public Answer? Answer;
+    public Button? AheadButton, SixthButton;
+
+    private bool _aheadUsed, _sixthUsed;
+
+    /// <summary>The jump ahead is a skip of three questions, sold at the skip's price.</summary>
+    public static PowerUpOffer Ahead { get; } = PowerUpTable.Of(PowerUp.Skip);
+
+    /// <summary>The jump to the sixth is the ladder's form of the shield, the net at the sixth question; sold at its price.</summary>
+    public static PowerUpOffer Sixth { get; } = PowerUpTable.Of(PowerUp.Shield);
+
+    public bool CanBuyAhead => CanBuy(Ahead, _aheadUsed);
+
+    public bool CanBuySixth => CanBuy(Sixth, _sixthUsed) && Answer!.CurrentQuestionIndex < Answer.SixthStep;
+
+    public void BuyAhead()
+    {
+        if (CanBuyAhead)
+        {
+            Global.AddReduceCoins(false, Ahead.Price);
+            _aheadUsed = true;
+            Answer!.SetSecondPowerUpConfig();
+        }
+    }
+
+    public void BuySixth()
+    {
+        if (CanBuySixth)
+        {
+            Global.AddReduceCoins(false, Sixth.Price);
+            _sixthUsed = true;
+            Answer!.SetThirdPowerUpConfig();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (AheadButton is not null)
+        {
+            AheadButton.Interactable = CanBuyAhead;
+        }
+
+        if (SixthButton is not null)
+        {
+            SixthButton.Interactable = CanBuySixth;
+        }
+    }
+
+    private bool CanBuy(PowerUpOffer offer, bool used) => !used && Global.Coins >= offer.Price && Answer is { QuestionOpen: true };
+}

@@ -1,0 +1,180 @@
+using System.Globalization;
+using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Input;
+using Trivalon.Engine.Resources;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Menu;
+using Trivalon.Game.Quiz;
+using Trivalon.Game.Resources.Sprites;
+
+namespace Trivalon.Game.Screens;
+
+/// <summary>
+/// A ladder level's screen: the overall clock, the locker bar, the question, four answers, the two
+/// power-ups on sale, and the win screen, the clock's lose screen and the dialogs over them.
+/// </summary>
+public static class LadderLayout
+{
+    private static readonly Key[] AnswerKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+
+    public static void Build(Screen screen, int level)
+    {
+        var root = screen.Root;
+        var resources = screen.Engine.Resources;
+        var ladder = Ui.Group(root, "Ladder");
+
+        // The tints are read the other way round (a right answer takes Incorrect, a wrong one Correct),
+        // so Incorrect holds the green and Correct the red.
+        var answer = new Answer
+        {
+            Correct = Theme.Wrong,
+            Incorrect = Theme.Right,
+            Lockers = [.. Enumerable.Range(0, LadderSprites.Segments).Select(filled => resources.Sprite(LadderSprites.LockerName(filled)))],
+        };
+        var timer = new Timer { TimeCountSprites = [.. TimeBarSprites.Names.Select(resources.Sprite)] };
+
+        Ui.Background(ladder, resources.Sprite("QuizBackground"));
+        TopBar(ladder, level, answer);
+        Clock(ladder, timer);
+        answer.LockersBar = Ui.Picture(ladder, "LockersBar", answer.Lockers[0], 24, 152, QuizSprites.BarWidth, QuizSprites.BarHeight,
+            keepAspect: false).Require<Image>();
+        var card = Ui.Card(ladder, "QuestionCard", 24, 180, 492, 240);
+        answer.QuestionCaption = Ui.Text(card, "Caption", "", 20, 10, 452, 220, Theme.Heading, Theme.Ink, bold: true);
+        AnswerButtons(ladder, answer);
+        PowerUps(ladder, resources, answer);
+        Ui.Sounds(ladder, resources);
+
+        answer.WinScreen = WinScreen(ladder, resources, answer);
+        timer.FailScreen = LoseScreen(ladder, resources, answer);
+        answer.RoundDialog = RoundDialog(ladder);
+        answer.LeaveDialog = LeaveDialog(ladder, answer);
+        answer.NoLivesDialog = LivesDialog.Build(ladder);
+
+        ladder.Add(answer);
+        ladder.Add(timer);
+        screen.DefaultFocus = () => answer.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
+    }
+
+    /// <summary>The way back to the ladder (Esc presses it; it asks first), the level's name and the coins.</summary>
+    private static void TopBar(Node ladder, int level, Answer answer)
+    {
+        var bar = Ui.Panel(ladder, "TopBar", 16, 16, 508, 80, Theme.Bar);
+        var back = Ui.Button(bar, "Back", 10, 10, 150, 60, Theme.Primary, size: Theme.Small);
+        back.IsBack = true;
+        Ui.Caption(back, "‹ Escalera", "‹ Ladder", Theme.Small);
+        back.Bind(nameof(Answer.AskToLeave), answer.AskToLeave);
+        var number = level.ToString(CultureInfo.InvariantCulture);
+        Ui.TextPair(bar, "LevelTitle", $"Escalón {number}", $"Rung {number}", 166, 6, 200, 68, Theme.Heading, Theme.Paper, bold: true);
+        var coins = Ui.Pill(bar, "Coins", ladder.Screen!.Engine.Resources.Sprite("IconCoin"), 372, 10, 126, 60);
+        coins.Wrap = false;
+        coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
+    }
+
+    private static void Clock(Node ladder, Timer timer)
+    {
+        var overall = Ui.Group(ladder, "Overall", 16, 104, 508, 36);
+        timer.Time = Ui.Text(overall, "Time", "50", 0, 0, 60, 36, Theme.Body, Theme.Paper, bold: true, shadow: true);
+        var bar = Ui.Group(overall, "TimeBar", 66, 4, 440, 28);
+        timer.TimeBar = bar.Add(new Image { HideWithoutSprite = true });
+    }
+
+    private static void AnswerButtons(Node ladder, Answer answer)
+    {
+        var panel = Ui.Group(ladder, "Answers", 24, 434, 492, 296);
+        var labels = new List<Label>();
+        for (var k = 0; k < AnswerKeys.Length; k++)
+        {
+            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * 74, 492, 64, Colour.White, textColour: Theme.Ink, radius: 20);
+            button.Hotkey = AnswerKeys[k];
+            var label = button.Node.Find("Text")!.Get<Label>()!;
+            label.Node.Position = new(64, 4);
+            label.Node.Size = new(412, 56);
+            var badge = Ui.Panel(button.Node, "Key", 12, 12, 40, 40, Theme.Primary, radius: 20);
+            Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
+            button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(ladder.Screen!).BtnClickSnd());
+            button.Bind(nameof(Answer.getAnswerApproval), () => answer.getAnswerApproval(label));
+            labels.Add(label);
+        }
+
+        answer.AnswersBtnText = [.. labels];
+    }
+
+    /// <summary>The two jumps on sale, each with its picture, what it does and its price; Q and W press them.</summary>
+    private static void PowerUps(Node ladder, ResourceLibrary resources, Answer answer)
+    {
+        var row = Ui.Group(ladder, "PowerUps", 24, 740, 492, 100);
+        var sales = row.Add(new LadderPowerUps { Answer = answer });
+        sales.AheadButton = PowerUpButton(row, "Ahead", 0, resources, LadderPowerUps.Ahead, ("Tres preguntas más adelante", "Three questions ahead"), Key.Q);
+        sales.AheadButton.Bind(nameof(LadderPowerUps.BuyAhead), sales.BuyAhead);
+        sales.SixthButton = PowerUpButton(row, "Sixth", 252, resources, LadderPowerUps.Sixth, ("Directo a la sexta", "Straight to the sixth"), Key.W);
+        sales.SixthButton.Bind(nameof(LadderPowerUps.BuySixth), sales.BuySixth);
+    }
+
+    private static Button PowerUpButton(Node row, string name, float x, ResourceLibrary resources, PowerUpOffer offer,
+        (string Es, string En) caption, Key key)
+    {
+        var button = Ui.Button(row, name, x, 0, 240, 100, Theme.Paper.WithAlpha(0.9f), radius: 18);
+        button.Hotkey = key;
+        button.Node.Find("Text")?.Hide();
+        Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 12, 14, 56, 56);
+        Ui.TextPair(button.Node, "Caption", caption.Es, caption.En, 76, 4, 156, 58, Theme.Small, Theme.Ink, bold: true);
+        var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 76, 62, 96, 32, Theme.Small, Theme.Ink, alpha: 0f);
+        price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
+        return button;
+    }
+
+    private static Node WinScreen(Node ladder, ResourceLibrary resources, Answer answer)
+    {
+        var win = Ui.Layer(ladder, "WinScreen");
+        var card = Ui.Card(win, "Card", 40, 250, 460, 400);
+        Ui.Picture(card, "Trophy", resources.Sprite("IconTrophy"), 166, 24, 128, 128);
+        (answer.MsgWinEs, answer.MsgWinEn) = Ui.TextPair(card, "Msg", "¡Escalón superado!", "Rung climbed!", 20, 164, 420, 110, Theme.Title,
+            Theme.Right, bold: true);
+        Ui.Pill(card, "Prize", resources.Sprite("IconCoin"), 150, 296, 160, 70, Theme.Heading, Theme.Ink).Text =
+            $"+{Answer.WinCoins.ToString(CultureInfo.InvariantCulture)}";
+        return win;
+    }
+
+    /// <summary>The clock's lose screen: its message, and the ways on (try again, the default; back to the ladder).</summary>
+    private static Node LoseScreen(Node ladder, ResourceLibrary resources, Answer answer)
+    {
+        var layer = Ui.Layer(ladder, "LoseScreen");
+        var card = Ui.Card(layer, "Card", 40, 250, 460, 500);
+        Ui.Picture(card, "Icon", resources.Sprite("IconClock"), 180, 24, 100, 100);
+        (answer.MsgLooseEs, answer.MsgLooseEn) = Ui.TextPair(card, "Msg", "¡Se acabó el tiempo!", "Time's up!", 20, 134, 420, 90, Theme.Title,
+            Theme.Ink, bold: true);
+        Ui.TextPair(card, "Hint", "Vuelve a empezar desde la primera pregunta.", "Start again from the first question.", 20, 224, 420, 70,
+            Theme.Body, Theme.SoftInk);
+
+        var again = Ui.Button(card, "Restart", 60, 310, 340, 76, Theme.Right);
+        again.Hotkey = Key.Enter;
+        Ui.Caption(again, "Intentar de nuevo", "Try again");
+        again.Bind(nameof(Answer.Restart), answer.Restart);
+        var back = Ui.Button(card, "Back", 60, 400, 340, 76, Theme.Primary);
+        back.IsBack = true;
+        Ui.Caption(back, "Volver a la escalera", "Back to the ladder");
+        back.Bind(nameof(Answer.GotoLadderMap), answer.GotoLadderMap);
+        return layer;
+    }
+
+    private static Node RoundDialog(Node ladder)
+    {
+        var dialog = Ui.Layer(ladder, "RoundDialog");
+        var card = Ui.Card(dialog, "Image (1)", 90, 340, 360, 260);
+        Ui.TextPair(card, "Caption", "Siguiente ronda en", "Next round in", 20, 20, 320, 60, Theme.Body, Theme.Ink, bold: true);
+        var circle = Ui.Panel(card, "Image", 120, 96, 120, 120, Theme.Primary, radius: 60);
+        Ui.Text(circle, "Text", "4", 0, 0, 120, 120, 64, Theme.Paper, bold: true).Node.Add(new Counter());
+        return dialog;
+    }
+
+    /// <summary>Asked before leaving a level on its way: the try, and the life it took, are lost.</summary>
+    private static Node LeaveDialog(Node ladder, Answer answer)
+    {
+        var dialog = Dialog.Build(ladder, "LeaveDialog", ("¿Salir del escalón?", "Leave the rung?"),
+            ("Si sales ahora, se pierde este intento.", "If you leave now, the try is lost."), height: 340);
+        dialog.AddButton("Stay", ("Seguir", "Play on"), Theme.Primary, "Close", dialog.Layer.Hide).Hotkey = Key.Enter;
+        dialog.AddButton("Leave", ("Salir", "Leave"), Theme.Wrong, nameof(Answer.GotoLadderMap), answer.GotoLadderMap);
+        return dialog.Layer;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Trivalon.Engine.Resources;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Map;
+using Trivalon.Game.Menu;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Screens;
+
+/// <summary>
+/// The ladder's map: ten rungs, level 1 at the foot, each opening its ladder screen. The five low
+/// rungs stand in one container and the five high ones in another, as the loader collects them; a
+/// rung is open up to the saved level. The header holds the way back to the menu, the coins and the lives.
+/// </summary>
+public static class LadderMapLayout
+{
+    public const int Rungs = 10;
+
+    private const float RungX = 110, RungWidth = 320, RungHeight = 52, RungStep = 62;
+
+    // Level 1's rung sits just above the banner strip; the band under the header stays free for notices.
+    private const float FootY = Ui.CanvasHeight - Engine.Services.BannerStrip.Height - RungHeight - 14;
+    private const float NoticeX = 16, NoticeY = 124, NoticeWidth = 508, NoticeHeight = 120;
+
+    public static void Build(Screen screen)
+    {
+        var root = screen.Root;
+        var resources = screen.Engine.Resources;
+        Ui.Background(root, resources.Sprite("QuizBackground"));
+        Rails(root);
+        var low = Ui.Group(root, "LevelContent");
+        var high = Ui.Group(root, "LevelContent1");
+        var levels = new List<Level>();
+        for (var index = 1; index <= Rungs; index++)
+        {
+            levels.Add(Rung(index <= Rungs / 2 ? low : high, index, resources));
+        }
+
+        // The first Tab lands on the highest open rung, so Tab then Enter climbs on.
+        screen.DefaultFocus = () => levels.LastOrDefault(l => !l.Locked)?.Node.Get<Button>();
+
+        Header(root, resources);
+        Ui.TextPair(root, "Goal", "Diez respuestas seguidas, sin fallar ninguna", "Ten right answers in a row, none wrong",
+            NoticeX, NoticeY, NoticeWidth, 90, Theme.Body, Theme.Paper, bold: true, shadow: true);
+
+        var loader = root.Add(new LoadMenu { LevelContent = low, LevelContent1 = high });
+        loader.DamagedSaveNotice = Ui.Notice(root, MapLoader.DamagedNoticeNode,
+            "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.",
+            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        loader.BankResetNotice = Ui.Notice(root, "BankResetNotice", "", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        var bankNotice = Ui.Notice(root, "BankNotice",
+            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.",
+            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+
+        var noLives = LivesDialog.Build(root);
+        foreach (var level in levels)
+        {
+            level.NoLivesDialog = noLives;
+            level.BankNotice = bankNotice;
+        }
+
+        Ui.Sounds(root, resources);
+        root.Add(new LifeRefill());
+    }
+
+    /// <summary>The ladder's two rails, behind the rungs from the foot to the top.</summary>
+    private static void Rails(Node root)
+    {
+        var top = FootY - ((Rungs - 1) * RungStep) - 24;
+        var height = FootY + RungHeight + 8 - top;
+        Ui.Panel(root, "RailLeft", RungX + 24, top, 16, height, Theme.Gold.WithAlpha(0.8f), radius: 8);
+        Ui.Panel(root, "RailRight", RungX + RungWidth - 40, top, 16, height, Theme.Gold.WithAlpha(0.8f), radius: 8);
+    }
+
+    /// <summary>The way back to the menu (Esc presses it), the coins, the ladder's name and the lives.</summary>
+    private static void Header(Node root, ResourceLibrary resources)
+    {
+        var header = Ui.Panel(root, "Header", 16, 16, 508, 96, Theme.Bar);
+        var menu = Ui.IconButton(header, "Menu", resources.Sprite("IconHome"), 10, 20, 56, Theme.Primary);
+        menu.IsBack = true;
+        Ui.LoadsScreen(menu, ScreenNames.Menu);
+        var coins = Ui.Pill(header, "Coins", resources.Sprite("IconCoin"), 76, 18, 110, 60);
+        coins.Wrap = false;
+        coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
+        var (titleEs, titleEn) = Ui.TextPair(header, "Title", "Escalera", "Ladder", 190, 8, 150, 80, Theme.Heading, Theme.Paper, bold: true);
+        titleEs.Require<Label>().Wrap = false;
+        titleEn.Require<Label>().Wrap = false;
+        var lives = Ui.Pill(header, "Lives", resources.Sprite("IconHeart"), 342, 18, 156, 60);
+        lives.Wrap = false;
+        lives.Node.Add(new LivesPopUp { Lives = lives });
+    }
+
+    /// <summary>One rung: a level button that opens its ladder screen, veiled with a lock while closed.</summary>
+    private static Level Rung(Node container, int index, ResourceLibrary resources)
+    {
+        var number = index.ToString(CultureInfo.InvariantCulture);
+        var y = FootY - ((index - 1) * RungStep);
+        var button = Ui.Button(container, $"Level{index}", RungX, y, RungWidth, RungHeight, Theme.Primary, number, Theme.Heading,
+            radius: RungHeight / 2);
+        var node = button.Node;
+        node.Tag = Level.Tag;
+        button.Interactable = false;
+        // No rung is a map's last level: winning the top rung must not move the save on to the next map,
+        // which would start its level count afresh and close the ladder again.
+        var level = node.Add(new Level { LevelIndex = index, NombreDelNivel = ScreenNames.LadderScreen(index) });
+
+        var lockOverlay = Ui.Panel(node, "Lock", 0, 0, RungWidth, RungHeight, Theme.Locked.WithAlpha(0.9f), radius: RungHeight / 2);
+        Ui.Text(lockOverlay, "Number", number, 0, 0, RungWidth, RungHeight, Theme.Heading, Theme.Paper.WithAlpha(0.45f), bold: true);
+        Ui.Picture(lockOverlay, "Icon", resources.Sprite("IconLock"), RungWidth - 48, 8, 36, 36);
+        lockOverlay.Add(new unlock());
+        button.Bind(nameof(Level.EnterLevel), () => level.EnterLevel(node));
+        return level;
+    }
+}
