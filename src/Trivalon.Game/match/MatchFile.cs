@@ -1,0 +1,67 @@
+using System.Xml;
+using Trivalon.Engine.Services;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Match;
+
+/// <summary>
+/// The match flow's part of the save file: the account on the state element and the match list,
+/// the state element's first child, with one entry per match appended at its end. Every write is
+/// the data folder's atomic whole-file write, on the frame loop like every other save.
+/// </summary>
+public static class MatchFile
+{
+    public const string EntryName = "level";
+
+    public static void Write(IDataFolder files, XmlDocument document) => files.WriteAllText(Global.SaveFileName, XmlFile.Format(document));
+
+    /// <summary>The state element, found as the save-file operations find it.</summary>
+    public static XmlElement State(XmlDocument document) => SavedState.Find(document) ?? XmlFile.FirstChildOfRoot(document);
+
+    public static XmlElement List(XmlDocument document) =>
+        XmlFile.Elements(State(document)).FirstOrDefault() ?? throw new InvalidDataException("The save file has no match list.");
+
+    /// <summary>The matches of the save file, newest first; null, with a warning, when the file cannot be read.</summary>
+    public static IReadOnlyList<MatchEntry>? NewestFirst(IDataFolder files, IDebugLog log)
+    {
+        try
+        {
+            return [.. XmlFile.Elements(List(Read(files))).Reverse().Select(MatchEntry.Of)];
+        }
+        catch (Exception ex) when (IsSaveProblem(ex))
+        {
+            log.Warning($"The matches could not be read from {Global.SaveFileName}: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The selected match's entry; none when no match is selected or the file does not hold it.</summary>
+    public static MatchEntry? Selected(IDataFolder files, IDebugLog log) =>
+        Global.SelectedGameGUID == "" ? null : NewestFirst(files, log)?.FirstOrDefault(m => m.GUID == Global.SelectedGameGUID);
+
+    /// <summary>
+    /// Records how a round of a match ended: finished, its right answers and the moment. False when
+    /// no entry of the list carries the identifier.
+    /// </summary>
+    public static bool RecordResult(IDataFolder files, string guid, int points, DateTime at)
+    {
+        var document = Read(files);
+        var entry = XmlFile.Elements(List(document)).FirstOrDefault(e => e.GetAttribute("GUID") == guid);
+        if (entry is null)
+        {
+            return false;
+        }
+
+        XmlFile.Set(entry, "Finished", "true");
+        XmlFile.Set(entry, "mypoints", points);
+        XmlFile.Set(entry, "IFinishedAt", DateTimeText.Format(at));
+        Write(files, document);
+        return true;
+    }
+
+    /// <summary>The failures of reading, changing or writing the save file, as opposed to faults of the game.</summary>
+    public static bool IsSaveProblem(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or XmlException or InvalidDataException;
+
+    private static XmlDocument Read(IDataFolder files) => XmlFile.Parse(files.ReadAllText(Global.SaveFileName));
+}

@@ -1,0 +1,199 @@
+using System.Xml;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Map;
+using Trivalon.Game.Screens;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Match;
+
+/// <summary>
+/// The match screens' controller: the account entered by e-mail address, the game type, a new
+/// match with a fresh identifier, and the ways between the match screens. The account and the new
+/// matches go into the save file; when that fails, the file keeps its content, nothing is loaded and
+/// the screen's notice says why.
+/// </summary>
+public sealed class NewGame : Component
+{
+    public TextField? emailInput;
+
+    /// <summary>The enter button: dead until the field holds text.</summary>
+    public Button? IngresarBtn;
+
+    public string filepath = "";
+    public string data = "";
+    public XmlDocument? xmlDoc;
+
+    /// <summary>Opened instead of a round when no life is left.</summary>
+    public Dialog? NoLivesDialog;
+
+    /// <summary>The notice that the account or a match could not be saved, and its text.</summary>
+    public Node? SaveNotice;
+    public Label? SaveNoticeText;
+
+    /// <summary>Shown when the save already has an account: on to the match screens in one press, as that account.</summary>
+    public Node? ContinueAs;
+    public Label? ContinueAsEs, ContinueAsEn;
+
+    protected override void OnReady()
+    {
+        if (IngresarBtn is not null)
+        {
+            IngresarBtn.Interactable = false;
+        }
+
+        Load();
+        ShowAccount();
+    }
+
+    /// <summary>Runs on every change of the field: any text at all opens the enter button.</summary>
+    public void ValidateEmail()
+    {
+        var text = emailInput?.Text ?? "";
+        Engine.Services.Log.Info(text);
+        if (IngresarBtn is not null)
+        {
+            IngresarBtn.Interactable = text != "";
+        }
+    }
+
+    /// <summary>Records the address as the account, exactly as typed, and opens the player's map.</summary>
+    public void FromCreateAccountGoToStartGame()
+    {
+        Save(document =>
+        {
+            var state = MatchFile.State(document);
+            XmlFile.Set(state, "name", emailInput?.Text ?? "");
+            XmlFile.Set(state, "logged", "true");
+            XmlFile.Set(state, "maillogged", "true");
+            XmlFile.Set(state, "fblogged", "false");
+            Global.Logged = true;
+            Global.MailLogged = true;
+            Global.FBLogged = false;
+        });
+        GotoMapScreen(Global.MapNum);
+    }
+
+    public void SelectGameType() => Engine.LoadScreen(ScreenNames.GameType);
+
+    /// <summary>A random match: made at once, then the rounds list shows it.</summary>
+    public void Aleatorio()
+    {
+        Global.GameType = "Aleatorio";
+        CreateNewMatch();
+        Engine.LoadScreen(ScreenNames.Rondas);
+    }
+
+    public void FBFriends()
+    {
+        Global.GameType = "Amigos";
+        Engine.LoadScreen(ScreenNames.FBFriendsList);
+    }
+
+    /// <summary>Appends a new match on the player's map to the match list; once it is saved, it is the selected match.</summary>
+    public void CreateNewMatch()
+    {
+        var guid = Engine.Services.Random.NewId().ToString("D");
+        Save(document =>
+        {
+            var list = MatchFile.List(document);
+            var entry = document.CreateElement(MatchFile.EntryName);
+            entry.SetAttribute("GUID", guid);
+            entry.SetAttribute("Finished", "false");
+            entry.SetAttribute("LevelNum", XmlFile.Decimal(Global.MapNum));
+            entry.SetAttribute("mypoints", "0");
+            entry.SetAttribute("IFinishedAt", DateTimeText.Format(Engine.Services.Clock.Now));
+            list.AppendChild(entry);
+        });
+        Global.SelectedGameGUID = guid;
+    }
+
+    public void GoToStartGame() => Engine.LoadScreen(ScreenNames.StartGame);
+
+    public void GoToQuestions() => Engine.LoadScreen(ScreenNames.Questions);
+
+    public void GotoMapScreen(int Map) => Engine.LoadScreen(ScreenNames.MapScreen(Map));
+
+    /// <summary>Plays a round of the pressed level, unless no life is left: then the wait for the next one is shown instead.</summary>
+    public void EnterLevel(Node Btn)
+    {
+        if (LivesDialog.OpenIfNoLives(NoLivesDialog) || !LifeClock.CanPlay)
+        {
+            return;
+        }
+
+        var chosen = Btn.Require<Level>();
+        Global.isLastLevelnMap = chosen.isLastLevelinMap;
+        Global.SelectedLevel = chosen.LevelIndex;
+        Engine.LoadScreen(ScreenNames.Questions);
+    }
+
+    private void Load()
+    {
+        data = Engine.Services.Files.ReadAllText(Global.SaveFileName);
+        SetXMLDoc();
+    }
+
+    private void SetXMLDoc()
+    {
+        filepath = Engine.Services.Files.PathOf(Global.SaveFileName);
+        xmlDoc = XmlFile.Parse(data);
+    }
+
+    /// <summary>
+    /// Changes the save file as it is now and writes it whole. The file is read afresh first, so a
+    /// change that failed half-way, or a save made since the screen opened, never comes back with it.
+    /// </summary>
+    private void Save(Action<XmlDocument> change)
+    {
+        try
+        {
+            Load();
+            change(xmlDoc!);
+            MatchFile.Write(Engine.Services.Files, xmlDoc!);
+        }
+        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        {
+            TellSaveProblem(ex);
+            throw;
+        }
+    }
+
+    private void TellSaveProblem(Exception ex)
+    {
+        if (SaveNoticeText is not null)
+        {
+            SaveNoticeText.Text = ex switch
+            {
+                FileNotFoundException or DirectoryNotFoundException or XmlException or InvalidDataException =>
+                    "No se pudo guardar: el archivo guardado falta o está dañado.\nThis could not be saved: the save file is missing or damaged.",
+                IOException io => SaveProblem.Of(io).Text,
+                _ => new SaveProblem(false).Text,
+            };
+        }
+
+        SaveNotice?.Show();
+    }
+
+    private void ShowAccount()
+    {
+        var state = MatchFile.State(xmlDoc!);
+        if (ContinueAs is null || state.GetAttribute("logged") != "true")
+        {
+            return;
+        }
+
+        var name = state.GetAttribute("name");
+        if (ContinueAsEs is not null)
+        {
+            ContinueAsEs.Text = $"Seguir como {name}";
+        }
+
+        if (ContinueAsEn is not null)
+        {
+            ContinueAsEn.Text = $"Continue as {name}";
+        }
+
+        ContinueAs.Show();
+    }
+}

@@ -1,0 +1,24 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Match;
+
+/// <summary>One entry of the rounds list: pressing it makes its match the selected one.</summary>
+public sealed class TurnGUID : Component
+{
+    public string GUID = "";
+
+    /// <summary>Selects the match and plays its round.</summary>
+    public void EnterGame()
+    {
+        Global.SelectedGameGUID = GUID;
+        Engine.LoadScreen(ScreenNames.Questions);
+    }
+
+    /// <summary>Selects the match and shows the rounds list again, with it chosen.</summary>
+    public void EnterRounds()
+    {
+        Global.SelectedGameGUID = GUID;
+        Engine.LoadScreen(ScreenNames.Rondas);
+    }
+}

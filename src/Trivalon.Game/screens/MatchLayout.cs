@@ -1,0 +1,134 @@
+using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Input;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Match;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Screens;
+
+/// <summary>
+/// The match screens' common frame (the background, a header with the way back and the title, the
+/// controller, the notice that something could not be saved) and the three small screens: the
+/// e-mail entry, the game type and the friends list.
+/// </summary>
+public static class MatchLayout
+{
+    private const float NoticeX = 16, NoticeWidth = 508, NoticeHeight = 120;
+
+    /// <summary>
+    /// A match screen's frame: returns its root, its controller and its way back (Esc presses it);
+    /// the title leaves room on the right of the header when <paramref name="titleWidth"/> is short.
+    /// </summary>
+    public static (Node Root, NewGame Game, Button Back) Frame(Screen screen, (string Es, string En) title, (string Es, string En) back,
+        float titleWidth = 346)
+    {
+        var root = screen.Root;
+        Ui.Background(root, screen.Engine.Resources.Sprite("SplashBackground"));
+        var header = Ui.Panel(root, "Header", 16, 16, 508, 96, Theme.Bar);
+        var way = Ui.Button(header, "Back", 10, 18, 130, 60, Theme.Primary, size: Theme.Small);
+        way.IsBack = true;
+        Ui.Caption(way, back.Es, back.En, Theme.Small);
+        Ui.TextPair(header, "Title", title.Es, title.En, 150, 8, titleWidth, 80, Theme.Heading, Theme.Paper, bold: true);
+        return (root, root.Add(new NewGame()), way);
+    }
+
+    /// <summary>The notice that the account or a match could not be saved; placed clear of the screen's buttons.</summary>
+    public static void SaveNotice(Node root, NewGame game, float y)
+    {
+        var notice = Ui.Notice(root, "SaveNotice", "", NoticeX, y, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        game.SaveNotice = notice;
+        game.SaveNoticeText = notice.Find("Text")?.Get<Label>();
+    }
+
+    /// <summary>A wide button with a title and a line below it saying what it does.</summary>
+    public static Button BigButton(Node parent, string name, float x, float y, float w, float h, Colour colour,
+        (string Es, string En) title, (string Es, string En) detail, Colour? textColour = null)
+    {
+        var button = Ui.Button(parent, name, x, y, w, h, colour);
+        button.Node.Find("Text")?.Hide();
+        var ink = textColour ?? Theme.Paper;
+        Ui.TextPair(button.Node, "Caption", title.Es, title.En, 20, 12, w - 40, (h * 0.5f) - 12, Theme.Heading, ink, bold: true);
+        Ui.TextPair(button.Node, "Detail", detail.Es, detail.En, 20, h * 0.5f, w - 40, (h * 0.5f) - 12, Theme.Small, ink);
+        return button;
+    }
+
+    public static void BuildEnterEmail(Screen screen)
+    {
+        var (root, game, back) = Frame(screen, ("Cuenta", "Account"), ("‹ Menú", "‹ Menu"));
+        Ui.LoadsScreen(back, ScreenNames.Menu);
+        Ui.TextPair(root, "Intro", "Escribe tu correo electrónico para jugar partidas.", "Enter your e-mail address to play matches.",
+            24, 136, 492, 100, Theme.Body, Theme.Paper, shadow: true);
+
+        var card = Ui.Card(root, "Card", 24, 260, 492, 330);
+        Ui.TextPair(card, "FieldCaption", "Correo electrónico", "E-mail address", 20, 14, 452, 40, Theme.Body, Theme.Ink, bold: true);
+        var box = Ui.Panel(card, "EmailBox", 20, 64, 452, 72, Theme.Paper, radius: 16);
+        box.Require<Image>().BorderColour = Theme.Primary;
+        box.Require<Image>().BorderWidth = 3;
+        var field = Ui.Group(box, "Email", 16, 0, 420, 72);
+        field.Add(new Label { FontSize = Theme.Body, Colour = Theme.Ink, Align = TextAlign.Start, Wrap = false });
+        // Room for the longest address there can be.
+        game.emailInput = field.Add(new TextField { Placeholder = "ana@example.com", MaxLength = 254 });
+        game.emailInput.Bind(nameof(NewGame.ValidateEmail), game.ValidateEmail);
+
+        var enter = Ui.Button(card, "IngresarBtn", 96, 156, 300, 76, Theme.Right);
+        enter.Hotkey = Key.Enter;
+        Ui.Caption(enter, "Entrar", "Enter");
+        enter.Bind(nameof(NewGame.FromCreateAccountGoToStartGame), game.FromCreateAccountGoToStartGame);
+        game.IngresarBtn = enter;
+        Ui.TextPair(card, "Privacy", "Tu correo se guarda solo en este equipo.", "Your address is kept on this computer only.",
+            20, 248, 452, 64, Theme.Small, Theme.SoftInk);
+
+        var continueAs = Ui.Button(root, "ContinueAs", 24, 614, 492, 84, Theme.Gold);
+        var (es, en) = Ui.Caption(continueAs, "", "", Theme.Body, Theme.Ink);
+        (game.ContinueAsEs, game.ContinueAsEn) = (es.Require<Label>(), en.Require<Label>());
+        continueAs.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
+        continueAs.Node.Hide();
+        game.ContinueAs = continueAs.Node;
+        screen.DefaultFocus = () => continueAs.CanPress ? continueAs : enter;
+
+        SaveNotice(root, game, 124);
+    }
+
+    public static void BuildGameType(Screen screen)
+    {
+        var (root, game, back) = Frame(screen, ("Tipo de partida", "Game type"), ("‹ Partidas", "‹ Matches"));
+        back.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
+        Ui.TextPair(root, "Intro", "¿Cómo quieres jugar?", "How do you want to play?", 24, 130, 492, 70, Theme.Heading, Theme.Paper,
+            bold: true, shadow: true);
+
+        var random = RandomMatch(root, game, 220);
+        var friends = BigButton(root, "FBFriends", 24, 390, 492, 150, Theme.PrimaryDark, ("Partida con amigos", "Match with friends"),
+            ("Juega contra tus amigos", "Play against your friends"));
+        friends.Bind(nameof(NewGame.FBFriends), game.FBFriends);
+        screen.DefaultFocus = () => random;
+
+        SaveNotice(root, game, 560);
+    }
+
+    public static void BuildFriendsList(Screen screen)
+    {
+        var (root, game, back) = Frame(screen, ("Amigos", "Friends"), ("‹ Tipo", "‹ Type"));
+        back.Bind(nameof(NewGame.SelectGameType), game.SelectGameType);
+        var card = Ui.Card(root, "Card", 24, 130, 492, 300);
+        Ui.TextPair(card, "Text",
+            "Este juego para ordenador no tiene red social, así que no hay lista de amigos con quien jugar.\n\nPuedes jugar una partida aleatoria.",
+            "This desktop game has no social network, so there is no list of friends to play with.\n\nYou can play a random match instead.",
+            20, 20, 452, 260, Theme.Body, Theme.Ink);
+
+        var random = RandomMatch(root, game, 450);
+        screen.DefaultFocus = () => random;
+
+        SaveNotice(root, game, 620);
+    }
+
+    /// <summary>The way to a random match: one is made on the player's map at once.</summary>
+    private static Button RandomMatch(Node root, NewGame game, float y)
+    {
+        var map = XmlFile.Decimal(Global.MapNum);
+        var random = BigButton(root, "Aleatorio", 24, y, 492, 150, Theme.Gold, ("Partida aleatoria", "Random match"),
+            ($"Una partida nueva en el mapa {map}", $"A new match on map {map}"), Theme.Ink);
+        random.Bind(nameof(NewGame.Aleatorio), game.Aleatorio);
+        return random;
+    }
+}

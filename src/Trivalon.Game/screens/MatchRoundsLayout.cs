@@ -1,0 +1,99 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Match;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Screens;
+
+/// <summary>
+/// The rounds list: every match of the save file, newest first, with its map, its date and how it
+/// stands, scrolling a page at a time when they do not all fit. A match still to play opens its
+/// round; a finished one is selected, showing its result.
+/// </summary>
+public static class MatchRoundsLayout
+{
+    private const float ListTop = 128, RowWidth = 420, RowHeight = 76, RowStep = 86, ArrowSize = 60;
+    private const int VisibleRows = 7;
+
+    public static void Build(Screen screen)
+    {
+        var (root, game, back) = MatchLayout.Frame(screen, ("Mis partidas", "My matches"), ("‹ Partidas", "‹ Matches"));
+        back.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
+        var services = screen.Engine.Services;
+        var matches = MatchFile.NewestFirst(services.Files, services.Log);
+
+        var list = Ui.Group(root, "Rows");
+        var scroll = list.Add(new RoundsScroll { Visible = VisibleRows, Top = ListTop, Step = RowStep });
+        foreach (var match in matches ?? [])
+        {
+            scroll.Rows.Add(Row(list, scroll.Rows.Count + 1, match));
+        }
+
+        scroll.StartAt = Math.Max(0, (matches ?? []).ToList().FindIndex(m => m.GUID == Global.SelectedGameGUID));
+        var arrowsX = 24 + RowWidth + 12;
+        scroll.Up = Arrow(root, "ScrollUp", "‹", arrowsX, ListTop).Bind(nameof(RoundsScroll.ScrollUp), scroll.ScrollUp);
+        scroll.Down = Arrow(root, "ScrollDown", "›", arrowsX, ListTop + (VisibleRows * RowStep) - (RowStep - RowHeight) - ArrowSize)
+            .Bind(nameof(RoundsScroll.ScrollDown), scroll.ScrollDown);
+
+        if (matches is { Count: 0 })
+        {
+            Ui.TextPair(root, "Empty", "Aún no hay partidas: empieza una con «Nueva partida».", "No matches yet: start one with \"New match\".",
+                24, 200, 492, 120, Theme.Body, Theme.Paper, shadow: true);
+        }
+
+        var fresh = Ui.Button(root, "NewMatch", 24, 760, 492, 76, Theme.Gold);
+        Ui.Caption(fresh, "Nueva partida", "New match", Theme.Body, Theme.Ink);
+        fresh.Bind(nameof(NewGame.SelectGameType), game.SelectGameType);
+        screen.DefaultFocus = () => scroll.Rows.Where(r => r.IsActive).Select(r => r.Get<Button>()).FirstOrDefault() ?? fresh;
+
+        if (matches is null)
+        {
+            var unreadable = Ui.Notice(root, "ReadNotice",
+                "Tus partidas no se pueden leer: el archivo guardado falta o está dañado.\nYour matches cannot be read: the save file is missing or damaged.",
+                16, 200, 508, 120, Theme.Wrong.WithAlpha(0.94f));
+            unreadable.Show();
+        }
+    }
+
+    /// <summary>A round arrow button: the font's angle quote turned upright, pointing up (‹) or down (›).</summary>
+    private static Button Arrow(Node root, string name, string angle, float x, float y)
+    {
+        var button = Ui.Button(root, name, x, y, ArrowSize, ArrowSize, Theme.PrimaryDark, angle, Theme.Title, radius: ArrowSize / 2);
+        button.Node.Find("Text")!.Rotation = 90;
+        return button;
+    }
+
+    /// <summary>One match: its map and date on the left, how it stands on the right; the selected one wears a gold edge.</summary>
+    private static Node Row(Node list, int number, MatchEntry match)
+    {
+        var button = Ui.Button(list, $"Match{number}", 24, ListTop, RowWidth, RowHeight, Theme.Card, radius: 18);
+        var node = button.Node;
+        node.Find("Text")?.Hide();
+        if (match.GUID == Global.SelectedGameGUID)
+        {
+            node.Require<Image>().BorderColour = Theme.Gold;
+            node.Require<Image>().BorderWidth = 5;
+        }
+
+        var (mapEs, mapEn) = Ui.TextPair(node, "Map", $"Mapa {match.MapText}", $"Map {match.MapText}", 16, 6, 250, 36, Theme.Body, Theme.Ink,
+            bold: true);
+        mapEs.Require<Label>().Align = mapEn.Require<Label>().Align = TextAlign.Start;
+        Ui.Text(node, "At", match.At, 16, 42, 250, 28, Theme.Small, Theme.SoftInk, align: TextAlign.Start);
+        var (es, en) = match.Finished
+            ? ($"Terminada\n{match.Points} aciertos", $"Finished\n{match.Points} right")
+            : ("Por jugar", "To play");
+        Ui.TextPair(node, "State", es, en, 270, 4, 140, 68, Theme.Small, match.Finished ? Theme.Right : Theme.Primary, bold: true);
+
+        var entry = node.Add(new TurnGUID { GUID = match.GUID });
+        if (match.Finished)
+        {
+            button.Bind(nameof(TurnGUID.EnterRounds), entry.EnterRounds);
+        }
+        else
+        {
+            button.Bind(nameof(TurnGUID.EnterGame), entry.EnterGame);
+        }
+
+        return node;
+    }
+}

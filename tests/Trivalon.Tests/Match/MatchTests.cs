@@ -1,0 +1,192 @@
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using Trivalon.Engine.Input;
+using Trivalon.Engine.Testing;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Match;
+using Trivalon.Game.State;
+using Trivalon.Tests.Quiz;
+using Trivalon.Tests.State;
+
+namespace Trivalon.Tests.Match;
+
+/// <summary>The match screens: the account, new matches, the rounds list, the level buttons and a match round's result.</summary>
+public sealed partial class MatchTests
+{
+    private const string Enter = "Card/IngresarBtn";
+
+    /// <summary>Starts on the first map with this save (matches given as entry elements), then opens a match screen.</summary>
+    private static TestHost On(string screen, int map = 1, int level = 1, int lives = 4, string entries = "", string? save = null)
+    {
+        var host = GameHost.OnFirstMap();
+        host.Files.WriteAllText("juego.xml", save ?? SaveText.Of(map, level, lives, liveDate: DateTimeText.Format(host.Clock.Now))
+            .Replace("<partidas />", $"<partidas>{entries}</partidas>", StringComparison.Ordinal));
+        (Global.MapNum, Global.XMLStoredLevelNum, Global.Lives, Global.liveDate) = (map, level, lives, host.Clock.Now);
+        Open(host, screen);
+        return host;
+    }
+
+    private static void Open(TestHost host, string screen)
+    {
+        host.Engine.LoadScreen(screen);
+        host.Frames(1);
+        Assert.Equal(screen, host.ScreenName);
+    }
+
+    private static string Entry(string guid, bool finished = false, int map = 1, int points = 0, string at = "03/01/2026 10:00:00") =>
+        $"<level GUID=\"{guid}\" Finished=\"{(finished ? "true" : "false")}\" LevelNum=\"{map}\" mypoints=\"{points}\" IFinishedAt=\"{at}\" />";
+
+    private static XElement State(TestHost host) => XDocument.Parse(host.Files.ReadAllText("juego.xml")).Root!.Element("partida")!;
+
+    private static List<XElement> Matches(TestHost host) => [.. State(host).Element("partidas")!.Elements()];
+
+    private static bool CanPress(TestHost host, string path) => host.Node(path).Require<Button>().CanPress;
+
+    [GeneratedRegex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$")]
+    private static partial Regex Identifier();
+
+    [Fact]
+    public void The_enter_button_follows_the_field_and_the_address_is_stored_exactly_as_typed()
+    {
+        using var host = On("EnterEmail");
+        Assert.False(host.Press(Enter));
+        Assert.False(host.IsShown("ContinueAs"));
+
+        host.Type("Card/EmailBox/Email", "a");
+        Assert.True(CanPress(host, Enter));
+        host.Key(Key.Backspace);
+        Assert.False(CanPress(host, Enter));
+        Assert.Equal(["a", ""], host.Log.Lines.TakeLast(2));
+
+        host.Type("Card/EmailBox/Email", " ana @correo.es ");
+        host.Key(Key.Enter);
+        host.Frames(1);
+        Assert.Equal("Map1", host.ScreenName);
+        var state = State(host);
+        Assert.Equal((" ana @correo.es ", "true", "true", "false"),
+            (state.Attribute("name")!.Value, state.Attribute("logged")!.Value, state.Attribute("maillogged")!.Value, state.Attribute("fblogged")!.Value));
+        Assert.Equal((true, true, false), (Global.Logged, Global.MailLogged, Global.FBLogged));
+
+        // Back on the screen, the account goes straight on to the match screens.
+        Open(host, "EnterEmail");
+        Assert.Equal("Continue as  ana @correo.es ", host.Label("ContinueAs/CaptionEn"));
+        Assert.True(host.Press("ContinueAs"));
+        Assert.Equal("StartGame", host.ScreenName);
+    }
+
+    [Fact]
+    public void Each_random_match_is_a_new_entry_on_the_map_and_the_list_shows_the_newest_first_and_selected()
+    {
+        using var host = On("GameType", map: 2, level: 5);
+        Assert.True(host.Press("Aleatorio"));
+        Assert.Equal("Rondas", host.ScreenName);
+        var first = Global.SelectedGameGUID;
+        Open(host, "GameType");
+        Assert.True(host.Press("Aleatorio"));
+
+        var matches = Matches(host);
+        Assert.Equal(2, matches.Count);
+        Assert.All(matches, m => Assert.Equal(
+            ["GUID", "Finished", "LevelNum", "mypoints", "IFinishedAt"], m.Attributes().Select(a => a.Name.LocalName)));
+        Assert.All(matches, m => Assert.Matches(Identifier(), m.Attribute("GUID")!.Value));
+        Assert.Equal([first, Global.SelectedGameGUID], matches.Select(m => m.Attribute("GUID")!.Value));
+        Assert.NotEqual(first, Global.SelectedGameGUID);
+        Assert.All(matches, m => Assert.Equal(("false", "2", "0", DateTimeText.Format(host.Clock.Now)),
+            (m.Attribute("Finished")!.Value, m.Attribute("LevelNum")!.Value, m.Attribute("mypoints")!.Value, m.Attribute("IFinishedAt")!.Value)));
+
+        host.Frames(1);
+        Assert.Equal([Global.SelectedGameGUID, first], [host.Node("Rows/Match1").Require<TurnGUID>().GUID, host.Node("Rows/Match2").Require<TurnGUID>().GUID]);
+        Assert.Equal(Trivalon.Game.Screens.Theme.Gold, host.Node("Rows/Match1").Require<Image>().BorderColour);
+        Assert.Equal("Map 2", host.Label("Rows/Match1/MapEn"));
+    }
+
+    [Fact]
+    public void A_save_without_the_match_list_makes_no_match_keeps_its_content_and_says_so()
+    {
+        var save = SaveText.Of().Replace("<partidas />", "", StringComparison.Ordinal);
+        using var host = On("GameType", save: save);
+        Global.GameType = "Amigos";
+        Assert.True(host.Press("Aleatorio"));
+        host.Frames(1);
+
+        Assert.Equal("GameType", host.ScreenName);
+        Assert.Equal(save, host.Files.ReadAllText("juego.xml"));
+        Assert.Equal(("Aleatorio", ""), (Global.GameType, Global.SelectedGameGUID));
+        Assert.True(host.IsShown("SaveNotice"));
+        Assert.Contains("save file is missing or damaged", host.Label("SaveNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains(host.Log.Lines, l => l.Contains("failed in Aleatorio", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, "Questions")]
+    [InlineData(true, "Rondas")]
+    public void An_entry_with_an_empty_identifier_selects_the_empty_identifier(bool finished, string opens)
+    {
+        using var host = On("Rondas", entries: Entry("", finished));
+        Global.SelectedGameGUID = "not this one";
+        Assert.True(host.Press("Rows/Match1"));
+        Assert.Equal((opens, ""), (host.ScreenName, Global.SelectedGameGUID));
+    }
+
+    [Fact]
+    public void A_level_button_plays_a_round_of_its_level_but_not_with_no_life_left()
+    {
+        using var host = On("StartGame", map: 1, level: 3, lives: 0);
+        Global.SelectedLevel = 7;
+        Assert.False(CanPress(host, "Map/LevelContent/Level4"));
+        Assert.True(host.Press("Map/LevelContent/Level2"));
+        Assert.Equal(("StartGame", 7), (host.ScreenName, Global.SelectedLevel));
+        Assert.True(host.IsShown("LivesDialog"));
+
+        host.Key(Key.Escape);
+        Global.Lives = 2;
+        Assert.True(host.Press("Map/LevelContent/Level2"));
+        Assert.Equal(("Questions", 2, false), (host.ScreenName, Global.SelectedLevel, Global.isLastLevelnMap));
+    }
+
+    [Fact]
+    public void A_match_round_records_its_result_and_counts_only_as_a_level_the_map_has_open()
+    {
+        using var host = On("Rondas", entries: Entry("a") + Entry("b"));
+        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(40));
+        // Last chosen: the last level of a map, as when that level was lost.
+        (Global.SelectedLevel, Global.isLastLevelnMap) = (10, true);
+        Assert.True(host.Press("Rows/Match2"));
+        host.Frames(1);
+        Assert.Equal(("Questions", "a"), (host.ScreenName, Global.SelectedGameGUID));
+
+        var round = QuizPlay.Round(host);
+        for (var i = 0; i < round.QuestionsAmount; i++)
+        {
+            QuizPlay.Answer(host, right: i != 0);
+            if (i + 1 < round.QuestionsAmount)
+            {
+                Assert.True(host.Press("Round/Feedback/Card/Continue"));
+            }
+        }
+
+        host.Frames(2);
+        var recorded = Matches(host).Single(m => m.Attribute("GUID")!.Value == "a");
+        Assert.Equal(("true", (round.QuestionsAmount - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), DateTimeText.Format(host.Clock.Now)),
+            (recorded.Attribute("Finished")!.Value, recorded.Attribute("mypoints")!.Value, recorded.Attribute("IFinishedAt")!.Value));
+        Assert.Equal("false", Matches(host).Single(m => m.Attribute("GUID")!.Value == "b").Attribute("Finished")!.Value);
+
+        // The win records level 1 of the open map as won, not the tenth level of some map.
+        host.Advance(1.5);
+        Assert.Equal(("1", "2"), (State(host).Attribute("map")!.Value, State(host).Attribute("level")!.Value));
+    }
+
+    [Fact]
+    public void A_list_longer_than_the_screen_scrolls_a_page_at_a_time()
+    {
+        var entries = string.Concat(Enumerable.Range(1, 9).Select(i => Entry($"m{i}")));
+        using var host = On("Rondas", entries: entries);
+        Assert.Equal("m9", host.Node("Rows/Match1").Require<TurnGUID>().GUID);
+        Assert.Equal((true, false, false, true), (host.IsShown("Rows/Match7"), host.IsShown("Rows/Match8"), host.IsShown("ScrollUp"), host.IsShown("ScrollDown")));
+
+        Assert.True(host.Press("ScrollDown"));
+        Assert.Equal((false, true, true, false), (host.IsShown("Rows/Match2"), host.IsShown("Rows/Match9"), host.IsShown("ScrollUp"), host.IsShown("ScrollDown")));
+        Assert.True(host.Press("Rows/Match9"));
+        Assert.Equal("m1", Global.SelectedGameGUID);
+    }
+}
