@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using Trivalon.Desktop.Audio;
+using Trivalon.Desktop.Platform;
 using Trivalon.Desktop.Rendering;
 using Trivalon.Desktop.Window;
 using Trivalon.Engine;
@@ -151,9 +152,13 @@ internal static class Program
     private static (GameEngine Engine, SceneRecorder Recorder, Dictionary<Sprite, PixelBuffer> Sprites) StartGame(CommandLine options,
         DataFolder folder, FileDebugLog log, DeviceAudio audio, Task<GameFont> regular, Task<GameFont> bold)
     {
+        // The advert service and the share sheet draw on the engine's overlay, so they reach the engine once it is built.
+        GameEngine? built = null;
+        GameEngine Engine() => built ?? throw new InvalidOperationException("The engine is not built yet.");
+        var adverts = AdvertChoice.Create(AdvertChoice.Configured(typeof(Program).Assembly), Engine, new PoolAdvertWorker(log), AdvertTiming.Default, log);
         var services = new EngineServices(folder, new FilePreferences(folder, log), audio, new SeededRandom(options.Seed), new SystemClock(), log,
-            new Platform.UnavailableAdverts(log), new Platform.SystemBrowser(log), new Platform.UnavailableShareSheet(log), new Platform.WindowClipboard(log));
-        var engine = new GameEngine(services, TrivalonGame.CreateResources());
+            adverts, new SystemBrowser(log), new DesktopShareSheet(Engine), new WindowClipboard(log));
+        var engine = built = new GameEngine(services, TrivalonGame.CreateResources());
         TrivalonGame.Install(engine);
         engine.LoadScreen(TrivalonGame.FirstScreen);
         engine.Frame(0);

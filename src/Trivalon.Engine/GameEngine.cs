@@ -10,12 +10,13 @@ using Trivalon.Engine.Services;
 namespace Trivalon.Engine;
 
 /// <summary>
-/// The frame loop. Each frame: the work other threads queued (<see cref="FrameQueue"/>) runs first,
-/// then components that became active are created, then every per-frame step runs in tree order,
-/// then the delayed calls and routine steps that are due, then the routines waiting for the end of
-/// the frame. A screen load asked for during any of these takes effect as soon as the asking
-/// operation returns (the rest of that operation still runs); whatever the old screen still had to
-/// do that frame is dropped with it.
+/// The frame loop. Each frame: the work other threads queued (<see cref="FrameQueue"/>) runs first;
+/// then, for the active screen and after it for the <see cref="Overlay"/>, the components that became
+/// active are created, every per-frame step runs in tree order and the delayed calls and routine
+/// steps that are due run; last, the routines of both waiting for the end of the frame. A screen
+/// load asked for during any of these takes effect as soon as the asking operation returns (the rest
+/// of that operation still runs); whatever the old screen still had to do that frame is dropped with
+/// it, while the overlay goes on as if nothing happened.
 /// </summary>
 public sealed class GameEngine
 {
@@ -31,6 +32,7 @@ public sealed class GameEngine
         Resources = resources;
         CanvasSize = canvasSize ?? DefaultCanvas;
         Input = new InputRouter(this);
+        Overlay = new Screen(this, "Overlay");
     }
 
     public EngineServices Services { get; }
@@ -46,6 +48,24 @@ public sealed class GameEngine
 
     public long FrameCount { get; private set; }
     public Screen? Active { get; private set; }
+
+    /// <summary>
+    /// The layer over every screen: a node tree of its own for what the platform shows above the game
+    /// (a banner, a playing video, a share sheet, a short notice). Its life:
+    /// <list type="number">
+    /// <item>It is made with the engine and never discarded: a screen load leaves its nodes, its
+    /// components and everything they scheduled in place.</item>
+    /// <item>Its components live as a screen's do (both creation steps when their node is first active,
+    /// then a per-frame step, delayed calls and routines on game time), run each frame after the active
+    /// screen's own steps.</item>
+    /// <item>It is drawn over the active screen and takes the pointer first; while one of its nodes
+    /// marked as a layer is shown, the topmost such layer also takes the keys, and the screen beneath
+    /// hears no key at all.</item>
+    /// </list>
+    /// Nodes are hidden rather than removed when done, and shown again the next time they serve;
+    /// <see cref="Screen.BringToFront"/> puts one over its siblings.
+    /// </summary>
+    public Screen Overlay { get; }
     public string ActiveScreenName => Active?.Name ?? "";
 
     /// <summary>How the window dresses the game around its screens; the game sets it at start-up.</summary>
@@ -101,36 +121,23 @@ public sealed class GameEngine
         FrameCount++;
         Services.FrameQueue.RunPosted(this);
         var screen = Active;
-        if (screen is null)
+        if (screen is not null)
         {
-            return;
+            RunSteps(screen);
         }
 
-        screen.CreatePending(FrameCount);
-        ApplyPendingLoad();
-        if (Active != screen)
+        RunSteps(Overlay);
+        if (screen is { IsDiscarded: false })
         {
-            return;
+            screen.Scheduler.RunEndOfFrame();
         }
 
-        screen.RunFrame(FrameCount);
-        if (Active != screen)
-        {
-            return;
-        }
-
-        screen.Scheduler.RunDue();
-        if (Active != screen)
-        {
-            return;
-        }
-
-        screen.Scheduler.RunEndOfFrame();
+        Overlay.Scheduler.RunEndOfFrame();
     }
 
     /// <summary>
     /// Runs one operation of the game. An exception is logged with its owner and step and goes no
-    /// further. Returns false when the operation replaced the screen it ran on.
+    /// further. Returns false when the operation replaced the active screen.
     /// </summary>
     [SuppressMessage("Design", "CA1031", Justification = "The engine's one guard: a game error ends its step only, whatever it is.")]
     public bool Run(object owner, string step, Action operation, bool applyLoads = true)
@@ -158,6 +165,23 @@ public sealed class GameEngine
         }
 
         return Active == screen;
+    }
+
+    /// <summary>Creation, per-frame steps and due calls of one screen; stops where the screen is replaced.</summary>
+    private void RunSteps(Screen screen)
+    {
+        screen.CreatePending(FrameCount);
+        ApplyPendingLoad();
+        if (screen.IsDiscarded)
+        {
+            return;
+        }
+
+        screen.RunFrame(FrameCount);
+        if (!screen.IsDiscarded)
+        {
+            screen.Scheduler.RunDue();
+        }
     }
 
     [SuppressMessage("Design", "CA1031", Justification = "A screen that fails to build leaves what was built, logged; the game goes on.")]

@@ -10,7 +10,7 @@ namespace Trivalon.Desktop.Rendering;
 
 /// <summary>
 /// Records what the active screen looks like: its node tree in tree order, active nodes only, then
-/// the focus ring on top. A node's rotation turns it and everything below it about its centre.
+/// the engine's overlay over it, then the focus ring on top. A node's rotation turns it and everything below it about its centre.
 /// Buttons show the pointer's hover and press, and are greyed while they cannot be pressed.
 /// </summary>
 internal sealed class SceneRecorder(TextRecorder text)
@@ -33,16 +33,16 @@ internal sealed class SceneRecorder(TextRecorder text)
         _list = list;
         _now = now;
         _look = engine.Look;
-        if (engine.Active is not { Root.Shown: true } screen)
-        {
-            return;
-        }
-
         var input = engine.Input;
         _hovered = input.Hovered;
         _pressed = input.Pressed;
         _field = input.FocusedField;
-        RecordNode(screen.Root, Vector2.Zero, dimmed: false);
+        if (engine.Active is { Root.Shown: true } screen)
+        {
+            RecordNode(screen.Root, Vector2.Zero, dimmed: false);
+        }
+
+        RecordNode(engine.Overlay.Root, Vector2.Zero, dimmed: false);
         if (input.Focused is { } focused)
         {
             RecordFocusRing(focused.Node);

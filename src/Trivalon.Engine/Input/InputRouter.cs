@@ -6,14 +6,15 @@ namespace Trivalon.Engine.Input;
 
 /// <summary>
 /// Turns pointer and key events into button presses. The topmost click target under the pointer
-/// takes a press; a click is the release over that same button. Keyboard focus moves with Tab among
-/// the interactable buttons of the topmost layer (the last shown node marked as a layer), and a
-/// screen opens with no focus.
+/// takes a press, the engine's overlay before the active screen; a click is the release over that
+/// same button. Keyboard focus moves with Tab among the interactable buttons of the topmost layer
+/// (the last shown node marked as a layer, the overlay's before the screen's), and a screen opens
+/// with no focus. Esc, Enter and the hotkeys go to that layer only, and typing reaches a text field
+/// only while no overlay layer stands over its screen.
 /// </summary>
 public sealed class InputRouter
 {
     private readonly GameEngine _engine;
-    private Screen? _screen;
     private Button? _pressed;
     private Button? _focused;
     private TextField? _field;
@@ -28,7 +29,7 @@ public sealed class InputRouter
     {
         get
         {
-            ForgetPreviousScreen();
+            ForgetReplacedScreens();
             return _pressed is { CanPress: true } ? _pressed : null;
         }
     }
@@ -37,7 +38,7 @@ public sealed class InputRouter
     {
         get
         {
-            ForgetPreviousScreen();
+            ForgetReplacedScreens();
             if (_focused is not null && !FocusableButtons().Contains(_focused))
             {
                 _focused = null;
@@ -51,8 +52,8 @@ public sealed class InputRouter
     {
         get
         {
-            ForgetPreviousScreen();
-            return _field is { Node.IsActive: true } ? _field : null;
+            ForgetReplacedScreens();
+            return _field is { Node.IsActive: true } && _field.Node.Screen == TopLayer()?.Screen ? _field : null;
         }
     }
 
@@ -61,13 +62,13 @@ public sealed class InputRouter
     /// <summary>Puts the focus ring on a button, as when the button it stood on gives way to another.</summary>
     public void Focus(Button button)
     {
-        ForgetPreviousScreen();
+        ForgetReplacedScreens();
         _focused = button;
     }
 
     public void PointerDown()
     {
-        ForgetPreviousScreen();
+        ForgetReplacedScreens();
         var target = HitTest(Pointer);
         _pressed = target as Button;
         _field = target is Component c ? c.Node.Get<TextField>() : null;
@@ -75,7 +76,7 @@ public sealed class InputRouter
 
     public void PointerUp()
     {
-        ForgetPreviousScreen();
+        ForgetReplacedScreens();
         var pressed = _pressed;
         _pressed = null;
         if (pressed is { CanPress: true } && HitTest(Pointer) == pressed)
@@ -86,7 +87,7 @@ public sealed class InputRouter
 
     public void KeyPressed(Key key, bool shift = false)
     {
-        ForgetPreviousScreen();
+        ForgetReplacedScreens();
         switch (key)
         {
             case Key.Tab:
@@ -119,7 +120,8 @@ public sealed class InputRouter
 
         foreach (var (name, call) in button.Bindings.ToList())
         {
-            if (!_engine.Run(button, name, call))
+            _engine.Run(button, name, call);
+            if (button.Node.Screen is { IsDiscarded: true })
             {
                 break;
             }
@@ -129,13 +131,16 @@ public sealed class InputRouter
     }
 
     /// <summary>The node taking a press at this point: a button, a text field, a blocking image, or nothing.</summary>
-    public Component? HitTest(Vector2 point)
-    {
-        if (_engine.Active is not { } screen)
-        {
-            return null;
-        }
+    public Component? HitTest(Vector2 point) =>
+        HitTest(_engine.Overlay, point) ?? (_engine.Active is { } screen ? HitTest(screen, point) : null);
 
+    /// <summary>The topmost layer: the last active node marked as a layer, the overlay's first, or the screen's root.</summary>
+    public Node? TopLayer() => LastLayer(_engine.Overlay) ?? (_engine.Active is { } screen ? LastLayer(screen) ?? screen.Root : null);
+
+    private static Node? LastLayer(Screen screen) => screen.AllNodes().LastOrDefault(n => n.IsLayer && n.IsActive);
+
+    private static Component? HitTest(Screen screen, Vector2 point)
+    {
         foreach (var node in screen.AllNodes().Where(n => n.IsActive).Reverse())
         {
             if (!node.Contains(point))
@@ -161,10 +166,6 @@ public sealed class InputRouter
 
         return null;
     }
-
-    /// <summary>The topmost layer: the last active node marked as a layer, or the screen's root.</summary>
-    public Node? TopLayer() =>
-        _engine.Active?.AllNodes().LastOrDefault(n => n.IsLayer && n.IsActive) ?? _engine.Active?.Root;
 
     public IReadOnlyList<Button> FocusableButtons()
     {
@@ -207,7 +208,7 @@ public sealed class InputRouter
         var current = Focused;
         if (current is null)
         {
-            var preferred = _engine.Active?.DefaultFocus?.Invoke();
+            var preferred = TopLayer()?.Screen?.DefaultFocus?.Invoke();
             _focused = preferred is not null && buttons.Contains(preferred) ? preferred : buttons[step > 0 ? 0 : ^1];
             return;
         }
@@ -224,15 +225,24 @@ public sealed class InputRouter
         }
     }
 
-    /// <summary>Forgets the press, the focus and the text field of a screen that is no longer active.</summary>
-    private void ForgetPreviousScreen()
+    /// <summary>Forgets the press, the focus and the text field of a screen that has been replaced.</summary>
+    private void ForgetReplacedScreens()
     {
-        if (_engine.Active != _screen)
+        if (IsDiscarded(_pressed))
         {
-            _screen = _engine.Active;
             _pressed = null;
+        }
+
+        if (IsDiscarded(_focused))
+        {
             _focused = null;
+        }
+
+        if (IsDiscarded(_field))
+        {
             _field = null;
         }
     }
+
+    private static bool IsDiscarded(Component? component) => component?.Node.Screen is { IsDiscarded: true };
 }

@@ -41,7 +41,8 @@ public sealed class Scheduler
         foreach (var call in due)
         {
             _calls.Remove(call);
-            if (!_screen.Engine.Run(call.Owner, call.Name, call.Call))
+            _screen.Engine.Run(call.Owner, call.Name, call.Call);
+            if (_screen.IsDiscarded)
             {
                 return;
             }
@@ -72,7 +73,13 @@ public sealed class Scheduler
     }
 
     /// <summary>Runs one step of a routine; false when that step replaced the screen.</summary>
-    private bool Step(Routine routine) => _screen.Engine.Run(routine.Owner, routine.Name, () =>
+    private bool Step(Routine routine)
+    {
+        _screen.Engine.Run(routine.Owner, routine.Name, () => Advance(routine));
+        return !_screen.IsDiscarded;
+    }
+
+    private void Advance(Routine routine)
     {
         try
         {
@@ -91,7 +98,7 @@ public sealed class Scheduler
         var wait = routine.Steps.Current;
         routine.AtEndOfFrame = wait.IsEndOfFrame;
         routine.Due = _screen.Engine.Time + wait.Seconds;
-    });
+    }
 
     private sealed record DelayedCall(Component Owner, string Name, double Due, long Sequence, Action Call);
 

@@ -1,6 +1,9 @@
 namespace Trivalon.Engine.Scene;
 
-/// <summary>One loaded screen: its node tree, its scheduler and which components have been created.</summary>
+/// <summary>
+/// One loaded screen, or the engine's overlay over all of them: its node tree, its scheduler and
+/// which components have been created.
+/// </summary>
 public sealed class Screen
 {
     private readonly Dictionary<Component, long> _createdOnFrame = [];
@@ -34,6 +37,9 @@ public sealed class Screen
 
     public IEnumerable<Node> AllNodes() => Root.Descendants().Prepend(Root);
 
+    /// <summary>Moves a node after its siblings, so it is drawn over them and takes the pointer first.</summary>
+    public static void BringToFront(Node node) => node.Parent?.AddChild(node);
+
     /// <summary>Runs both creation steps for every component that is active and not created yet.</summary>
     internal bool CreatePending(long frame)
     {
@@ -48,7 +54,8 @@ public sealed class Screen
 
         foreach (var component in fresh)
         {
-            if (!Engine.Run(component, nameof(Component.OnCreate), component.OnCreate, applyLoads: false) || IsDiscarded)
+            Engine.Run(component, nameof(Component.OnCreate), component.OnCreate, applyLoads: false);
+            if (IsDiscarded)
             {
                 return false;
             }
@@ -81,7 +88,8 @@ public sealed class Screen
                 continue;
             }
 
-            if (!Engine.Run(component, nameof(Component.OnFrame), component.OnFrame))
+            Engine.Run(component, nameof(Component.OnFrame), component.OnFrame);
+            if (IsDiscarded)
             {
                 return;
             }

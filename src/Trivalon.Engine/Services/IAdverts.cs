@@ -21,8 +21,8 @@ public interface IAdverts
 
 /// <summary>
 /// One rewarded video. Load it, wait for <see cref="IsReady"/>, show it; the player earns the reward
-/// by watching it, in whatever order the earned and closed events come. A shown video is spent: a
-/// new one is created for the next showing.
+/// by watching it, in whatever order the earned and closed events come, and a video left early only
+/// closes. A shown video is spent: a new one is created for the next showing.
 /// </summary>
 public interface IRewardedVideo
 {
@@ -40,7 +40,11 @@ public interface IRewardedVideo
     void Show();
 }
 
-/// <summary>A banner advert: shown as soon as it has loaded, until it is hidden.</summary>
+/// <summary>
+/// A banner advert: shown as soon as it has loaded, over every screen in the <see cref="BannerStrip"/>,
+/// until it is hidden. A newer banner takes the place of the one showing; hiding a banner that is
+/// not the one showing changes nothing on screen.
+/// </summary>
 public interface IBanner
 {
     void Load();

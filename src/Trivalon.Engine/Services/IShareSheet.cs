@@ -2,7 +2,8 @@ namespace Trivalon.Engine.Services;
 
 /// <summary>
 /// Offers a text to the player's sharing apps. Nothing comes back: whether the player shared it is
-/// never known to the game.
+/// never known to the game. Every share reaches the player, even one asked for while another sheet
+/// is still open.
 /// </summary>
 public interface IShareSheet
 {

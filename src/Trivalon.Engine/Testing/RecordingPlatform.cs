@@ -2,14 +2,40 @@ using Trivalon.Engine.Services;
 
 namespace Trivalon.Engine.Testing;
 
-/// <summary>A browser that keeps the addresses it was asked to open, in order.</summary>
+/// <summary>
+/// A browser that keeps the addresses handed to it, in order. It refuses what the desktop's refuses,
+/// and can be told that the machine has no opener, so every address then fails to open.
+/// </summary>
 public sealed class RecordingBrowser : IBrowser
 {
     private readonly List<string> _opened = [];
+    private readonly List<string> _refused = [];
 
+    /// <summary>The addresses that reached the opener.</summary>
     public IReadOnlyList<string> Opened => _opened;
 
-    public void Open(string address) => _opened.Add(address);
+    /// <summary>The addresses refused as not ones the game opens.</summary>
+    public IReadOnlyList<string> Refused => _refused;
+
+    /// <summary>While set, the machine has no opener: valid addresses fail too, and none is kept.</summary>
+    public bool NoOpener { get; set; }
+
+    public bool Open(string address)
+    {
+        if (WebAddress.Parse(address) is null)
+        {
+            _refused.Add(address);
+            return false;
+        }
+
+        if (NoOpener)
+        {
+            return false;
+        }
+
+        _opened.Add(address);
+        return true;
+    }
 }
 
 /// <summary>A share sheet that keeps what it was asked to share, in order.</summary>

@@ -1,9 +1,54 @@
 using Trivalon.Engine;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
+using Trivalon.Engine.UI;
+using Trivalon.Game.Screens;
 
 namespace Trivalon.Game.Services;
 
-/// <summary>The one way the game opens an address (a web page, a mail to write).</summary>
+/// <summary>
+/// The one way the game opens an address (a web page, a mail to write). When the address is not one
+/// the game opens, or the machine has nothing to open it with, a notice over the screen says so for
+/// a few seconds; the game goes on either way.
+/// </summary>
 public static class AddressOpener
 {
-    public static void Open(GameEngine engine, string address) => engine.Services.Browser.Open(address);
+    /// <summary>The notice's node on the engine's overlay.</summary>
+    public const string NoticeNode = "OpenNotice";
+
+    public const double NoticeSeconds = 4;
+
+    private const float NoticeWidth = 500, NoticeHeight = 116;
+
+    public static void Open(GameEngine engine, string address)
+    {
+        if (!engine.Services.Browser.Open(address))
+        {
+            ShowNotice(engine.Overlay.Root, address);
+        }
+    }
+
+    private static void ShowNotice(Node overlay, string address)
+    {
+        var notice = overlay.Find(NoticeNode) ?? BuildNotice(overlay);
+        notice.Find("Text")!.Require<Label>().Text = Describe(address);
+        Screen.BringToFront(notice);
+        notice.Require<Flash>().Show();
+    }
+
+    /// <summary>Above the banner strip, clear of the screen's own bottom row as far as it can be.</summary>
+    private static Node BuildNotice(Node overlay)
+    {
+        var notice = Ui.Notice(overlay, NoticeNode, "", (Ui.CanvasWidth - NoticeWidth) / 2, Ui.CanvasHeight - BannerStrip.Height - 16 - NoticeHeight,
+            NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        notice.Add(new Flash { Seconds = NoticeSeconds });
+        return notice;
+    }
+
+    private static string Describe(string address) => WebAddress.Parse(address) switch
+    {
+        { Scheme: "mailto" } => "No se pudo abrir el programa de correo.\nCould not open the mail program.",
+        { } page => $"No se pudo abrir {page.Host}.\nCould not open {page.Host}.",
+        null => "No se pudo abrir esa dirección.\nCould not open that address.",
+    };
 }

@@ -1,4 +1,3 @@
-using Trivalon.Desktop.Platform;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
@@ -88,28 +87,5 @@ public sealed class AdvertTests
 
         video.Closed += () => throw new InvalidOperationException("handler broke");
         Assert.Throws<InvalidOperationException>(() => video.Close(AdThread.Worker));
-    }
-
-    [Fact]
-    public void The_desktop_without_adverts_completes_its_start_fails_every_load_and_says_so_once()
-    {
-        var log = new RecordingLog();
-        var adverts = new UnavailableAdverts(log);
-        var started = false;
-        adverts.Initialise(() => started = true);
-        var failures = 0;
-        for (var i = 0; i < 2; i++)
-        {
-            var video = adverts.CreateRewardedVideo("unit");
-            video.FailedToLoad += () => failures++;
-            video.Load();
-            Assert.False(video.IsReady);
-            video.Show();
-        }
-
-        adverts.CreateBottomBanner("banner").Load();
-        Assert.True(started);
-        Assert.Equal(2, failures);
-        Assert.Equal(["Adverts are not available on this computer"], log.Lines);
     }
 }
