@@ -113,8 +113,8 @@ brightness() {
 # badge PNG: a picture of the quiz screen's coin badge as the window shows it now.
 badge() {
     local from to
-    read -r -a from <<<"$(at 366 148)"
-    read -r -a to <<<"$(at 516 198)"
+    read -r -a from <<<"$(at 366 138)"
+    read -r -a to <<<"$(at 516 184)"
     import -window "$window" "$work/now.png"
     convert "$work/now.png" -crop "$((to[0] - from[0]))x$((to[1] - from[1]))+${from[0]}+${from[1]}" +repage "$1"
 }
@@ -134,11 +134,11 @@ answered() {
 # Where things are on the canvas: level 1 on the first map, the first answer's right end (clear of
 # its text), the feedback card's Continue, the quiz's way back to the map, the Leave button of the
 # dialog that asks first, the map's ways to the menu and the wheel, and the menu's sound switch and Quit.
-Level1=(168 868)
+Level1=(168 830)
 AnswerEdge=500
-AnswerMiddle=578
-Continue=(270 496)
-Back=(91 56)
+AnswerMiddle=558
+Continue=(270 478)
+Back=(91 50)
 Leave=(380 594)
 MenuButton=(54 64)
 WheelButton=(114 64)

@@ -5,6 +5,7 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Screens;
+using Trivalon.Game.Services;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Menu;
@@ -54,9 +55,6 @@ public sealed partial class GameEvents : Component
     public int VolumenNivel;
     public AudioClip? BtnClick;
     public IAudioPlayer? aSource;
-
-    /// <summary>The page "more games" opens; a setting of the game, not the player's.</summary>
-    public string MoreGamesAddress = GameLinks.MoreGames;
 
     private ShownNumber _coinsShown;
 
@@ -156,7 +154,8 @@ public sealed partial class GameEvents : Component
 
     public void Restart() => Engine.LoadScreen(Engine.ActiveScreenName);
 
-    public void LINK() => Engine.Services.Browser.Open(MoreGamesAddress);
+    /// <summary>Opens the studio's page, fixed in the build.</summary>
+    public void LINK() => AddressOpener.Open(Engine, BuildConfig.Link);
 
     public void SonidoBoton()
     {

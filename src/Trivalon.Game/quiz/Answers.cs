@@ -29,7 +29,6 @@ public sealed partial class Answers : Component
     /// <summary>How long an end card ignores presses, so a tap meant for the card it replaced is lost.</summary>
     public const double CardSettleSeconds = 0.5;
 
-    public int CoinsReward = 10;
     public Label[] options = [];
     public int timeLeft = QuestionSeconds;
     public int QuestionsAmount;
@@ -96,6 +95,7 @@ public sealed partial class Answers : Component
     {
         _round = ++Global.RoundsStarted;
         ReadBank();
+        initAdmob();
     }
 
     protected override void OnReady()

@@ -6,7 +6,10 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Game.Screens;
 
-/// <summary>The closing screen after the last map: the whole game won, what it took, and the ways on: the map last played, or the first.</summary>
+/// <summary>
+/// The closing screen after the last map: the whole game won, what it took, and the ways on: the map
+/// last played, or the first; all above the banner strip.
+/// </summary>
 public static class EndingLayout
 {
     public static void Build(Screen screen)
@@ -14,10 +17,10 @@ public static class EndingLayout
         var root = screen.Root;
         var resources = screen.Engine.Resources;
         Ui.Background(root, resources.Sprite("SplashBackground"));
-        Ui.Picture(root, "Trophy", resources.Sprite("IconTrophy"), 170, 120, 200, 200);
-        Ui.TextPair(root, "Title", "¡Has ganado el juego!", "You won the whole game!", 20, 340, 500, 110, Theme.Title, Theme.Paper, bold: true, shadow: true);
+        Ui.Picture(root, "Trophy", resources.Sprite("IconTrophy"), 170, 100, 200, 200);
+        Ui.TextPair(root, "Title", "¡Has ganado el juego!", "You won the whole game!", 20, 316, 500, 110, Theme.Title, Theme.Paper, bold: true, shadow: true);
 
-        var card = Ui.Card(root, "Stats", 60, 480, 420, 250);
+        var card = Ui.Card(root, "Stats", 60, 446, 420, 250);
         var levels = LevelTable.Maps * LevelTable.LevelsPerMap;
         Ui.TextPair(card, "Levels", Say($"{levels} niveles en {LevelTable.Maps} mapas"), Say($"{levels} levels on {LevelTable.Maps} maps"),
             20, 16, 380, 60, Theme.Heading, Theme.Ink, bold: true);
@@ -27,11 +30,11 @@ public static class EndingLayout
         coins.Node.Add(new CoinsMenu { CoinsTxtNivelMenu = coins });
 
         var ending = root.Add(new Ending());
-        var on = Ui.Button(root, "PlayOn", 100, 756, 340, 88, Theme.Gold, textColour: Theme.Ink);
+        var on = Ui.Button(root, "PlayOn", 100, 716, 340, 88, Theme.Gold, textColour: Theme.Ink);
         Ui.Caption(on, "Seguir jugando", "Keep playing", Theme.Heading, Theme.Ink);
         on.Bind(nameof(Ending.GotoMapScreenGlobalMap), ending.GotoMapScreenGlobalMap);
         var menu = root.Add(new Map.Menu());
-        var first = Ui.Button(root, "Niveles", 130, 860, 280, 68, Theme.PrimaryDark);
+        var first = Ui.Button(root, "Niveles", 130, 818, 280, 64, Theme.PrimaryDark);
         Ui.Caption(first, "Desde el mapa 1", "From map 1", Theme.Body);
         first.Bind(nameof(Map.Menu.Niveles), menu.Niveles);
         screen.DefaultFocus = () => on;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
 using Trivalon.Game.Menu;
@@ -16,14 +17,20 @@ namespace Trivalon.Game.Screens;
 /// </summary>
 public static class MapLayout
 {
-    /// <summary>Where the level buttons sit, from the bottom of the path (level 1) to the top.</summary>
+    /// <summary>
+    /// Where the level buttons sit, from the bottom of the path (level 1) to the top: below the band
+    /// of the notices and above the banner strip, clear of the ways to the other maps at the bottom right.
+    /// </summary>
     private static readonly Vector2[] Path =
     [
-        new(120, 820), new(290, 778), new(420, 693), new(270, 633), new(110, 566),
-        new(240, 498), new(410, 447), new(300, 371), new(140, 320), new(330, 260),
+        new(120, 782), new(280, 743), new(420, 664), new(270, 608), new(110, 546),
+        new(240, 483), new(410, 436), new(300, 365), new(140, 318), new(330, 262),
     ];
 
     private const float ButtonSize = 96;
+
+    // The ways to the other maps, one above the other with a gap of 8, ending 6 above the banner strip.
+    private const float OtherMapX = 390, OtherMapHeight = 48, OtherMapTop = Ui.CanvasHeight - BannerStrip.Height - (2 * OtherMapHeight) - 14;
 
     // About how far apart the stepping stones of the path lie.
     private const float StoneStep = 30;
@@ -174,21 +181,21 @@ public static class MapLayout
         return banner;
     }
 
-    /// <summary>Below the path: the maps on either side of this one, shown once the whole game is won.</summary>
+    /// <summary>Beside the foot of the path: the maps on either side of this one, shown once the whole game is won.</summary>
     private static Node OtherMaps(Node root, int map)
     {
         var group = Ui.Group(root, "OtherMaps", shown: false);
         var travel = group.Add(new OtherMaps());
         if (map > 1)
         {
-            var previous = Ui.Button(group, "PreviousMap", 244, 886, 134, 56, Theme.PrimaryDark);
+            var previous = Ui.Button(group, "PreviousMap", OtherMapX, OtherMapTop, 134, OtherMapHeight, Theme.PrimaryDark);
             Ui.Caption(previous, $"‹ Mapa {map - 1}", $"‹ Map {map - 1}", Theme.Small);
             previous.Bind(nameof(Map.OtherMaps.GotoMapScreen), () => travel.GotoMapScreen(map - 1));
         }
 
         if (map < LevelTable.Maps)
         {
-            var next = Ui.Button(group, "NextMap", 390, 886, 134, 56, Theme.PrimaryDark);
+            var next = Ui.Button(group, "NextMap", OtherMapX, OtherMapTop + OtherMapHeight + 8, 134, OtherMapHeight, Theme.PrimaryDark);
             Ui.Caption(next, $"Mapa {map + 1} ›", $"Map {map + 1} ›", Theme.Small);
             next.Bind(nameof(Map.OtherMaps.GotoMapScreen), () => travel.GotoMapScreen(map + 1));
         }

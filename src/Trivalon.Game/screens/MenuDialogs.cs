@@ -5,6 +5,7 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
 using Trivalon.Game.Quiz;
+using Trivalon.Game.Services;
 
 namespace Trivalon.Game.Screens;
 
@@ -21,9 +22,10 @@ public static class MenuDialogs
 
     private const float Inner = Dialog.Width - (2 * Dialog.Margin);
 
-    public static void Settings(Node parent, ResourceLibrary resources, GameEvents events)
+    /// <summary>The settings: language, how to play, power-ups, coins, rating the game and a card to pass it on.</summary>
+    public static void Settings(Node parent, ResourceLibrary resources, GameEvents events, ShareAndRate shareAndRate)
     {
-        var dialog = Dialog.Build(parent, "Settings", ("Ajustes", "Settings"), ("", ""), height: 450, bodyHeight: 0);
+        var dialog = Dialog.Build(parent, "Settings", ("Ajustes", "Settings"), ("", ""), height: 616, bodyHeight: 0);
         dialog.Close.Bind(nameof(GameEvents.AjustesCerrar), events.AjustesCerrar);
         events.Settings = dialog.Layer;
 
@@ -37,6 +39,8 @@ public static class MenuDialogs
                 pair => (events.BtnPowerUpEs, events.BtnPowerUpEn) = pair),
             ("BtnCoins", ("Monedas", "Coins"), "IconCoin", nameof(GameEvents.OpenCoinsDlg), events.OpenCoinsDlg,
                 pair => (events.BtnCoinsEs, events.BtnCoinsEn) = pair),
+            ("BtnRateUs", ("Valora el juego", "Rate the game"), "IconStar", nameof(ShareAndRate.RateUs), shareAndRate.RateUs,
+                pair => (events.BtnRateUsEs, events.BtnRateUsEn) = pair),
         ];
         foreach (var row in rows)
         {
@@ -44,6 +48,10 @@ public static class MenuDialogs
             button.Bind(row.Operation, row.Press);
             row.Keep(caption);
         }
+
+        var (invite, _) = ListButton(dialog, "ShareCard", ("Invita a un amigo", "Invite a friend"), resources.Sprite("IconHeart"));
+        var card = invite.Node.Add(new Share { title = "Trivalon 2", content = "Trivalon 2: ¿cuánto sabes? · How much do you know?" });
+        invite.Bind(nameof(Share.OnPress), card.OnPress);
     }
 
     /// <summary>The languages dialog of the settings: what the choice changes, and the four languages.</summary>
@@ -145,13 +153,36 @@ public static class MenuDialogs
         (events.PowerText3Es, events.PowerText3En) = pairs[2];
     }
 
-    /// <summary>How coins are earned, with the player's count; returns the dialog and the count's label.</summary>
-    public static (Dialog Dialog, Label Count) Coins(Node parent, ResourceLibrary resources)
+    /// <summary>
+    /// How coins are earned, with the player's count and, on a screen with adverts, the video that
+    /// pays: "no video" stands there until one is ready. Returns the dialog and the count's label.
+    /// </summary>
+    public static (Dialog Dialog, Label Count) Coins(Node parent, ResourceLibrary resources, admobscript? adverts = null)
     {
-        var dialog = Dialog.Build(parent, "CoinsDlg", ("Monedas", "Coins"), CoinsText(), height: 440, bodyHeight: 220);
-        var count = Ui.Pill(dialog.Card, "Count", resources.Sprite("IconCoin"), (Dialog.Width - 200) / 2, dialog.ContentTop, 200, 70,
+        const float CountHeight = 70;
+        var videoRow = adverts is null ? 0 : Dialog.ButtonHeight + Dialog.Margin;
+        var dialog = Dialog.Build(parent, "CoinsDlg", ("Monedas", "Coins"), CoinsText(), height: 440 + videoRow, bodyHeight: 220);
+        var count = Ui.Pill(dialog.Card, "Count", resources.Sprite("IconCoin"), (Dialog.Width - 200) / 2, dialog.ContentTop, 200, CountHeight,
             Theme.Heading, Theme.Ink, alpha: 0f);
+        if (adverts is not null)
+        {
+            VideoButtons(dialog, dialog.ContentTop + CountHeight + Dialog.Margin, adverts);
+        }
+
         return (dialog, count);
+    }
+
+    private static void VideoButtons(Dialog dialog, float top, admobscript adverts)
+    {
+        var reward = adverts.CoinsReward.ToString(CultureInfo.InvariantCulture);
+        var see = Ui.Button(dialog.Card, "ButtonSeeVideo", Dialog.Margin, top, Inner, Dialog.ButtonHeight, Theme.Gold);
+        Ui.Caption(see, $"Ver vídeo: +{reward}", $"Watch a video: +{reward}", colour: Theme.Ink);
+        see.Bind(nameof(admobscript.ShowVideo), adverts.ShowVideo);
+        see.Node.Hide();
+        var none = Ui.Button(dialog.Card, "ButtonNoVideo", Dialog.Margin, top, Inner, Dialog.ButtonHeight, Theme.Locked);
+        Ui.Caption(none, "No hay vídeo ahora", "No video right now");
+        none.Interactable = false;
+        (adverts.ButtonSeeVideo, adverts.ButtonNoVideo) = (see.Node, none.Node);
     }
 
     /// <summary>The coins each map's levels pay, read from the level table.</summary>

@@ -1,22 +1,30 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.Map;
 using Trivalon.Game.Menu;
+using Trivalon.Game.Services;
 
 namespace Trivalon.Game.Screens;
 
 /// <summary>
-/// The menu, the game's hub: the way to the levels, the settings and their dialogs, the language,
-/// the sound switch, the coins, more games and the way out of the game.
+/// The menu, the game's hub: the way to the levels, the ladder, the matches and the wheel, the
+/// settings and their dialogs, the language, the sound switch, the coins with the video that pays,
+/// sharing and rating the game, more games and the way out of the game. The bottom strip is the
+/// banner's.
 /// </summary>
 public static class MenuLayout
 {
-    private const float TileTop = 500, TileWidth = 150, TileHeight = 132, TileGap = 15;
+    private const float TileTop = 500, TileWidth = 150, TileHeight = 132, TileGap = 15, Left = 30;
+    private const float SmallTop = TileTop + (2 * (TileHeight + TileGap)) + 6, SmallHeight = 64;
 
     public static void Build(Screen screen)
     {
         var root = screen.Root;
         var resources = screen.Engine.Resources;
         var events = new GameEvents();
+        var shareAndRate = new ShareAndRate();
+        var adverts = new admobscript();
+        var matches = new Main();
         Ui.Background(root, resources.Sprite("SplashBackground"));
         TopBar(root, events);
 
@@ -31,29 +39,43 @@ public static class MenuLayout
         play.Bind(nameof(GameEvents.Niveles), events.Niveles);
         screen.DefaultFocus = () => play;
 
-        var settings = Tile(root, 0, "Ajustes", resources.Sprite("IconGear"), ("Ajustes", "Settings")).Button;
+        var settings = Tile(root, 0, 0, "Ajustes", resources.Sprite("IconGear"), ("Ajustes", "Settings")).Button;
         settings.Bind(nameof(GameEvents.AjustesAbrir), events.AjustesAbrir);
-        var (moreGames, moreGamesCaption) = Tile(root, 1, "BtnMoreGames", resources.Sprite("IconGames"), ("Más juegos", "More games"));
+        var (moreGames, moreGamesCaption) = Tile(root, 0, 1, "BtnMoreGames", resources.Sprite("IconGames"), ("Más juegos", "More games"));
         moreGames.Bind(nameof(GameEvents.LINK), events.LINK);
         (events.BtnMoreGamesEs, events.BtnMoreGamesEn) = moreGamesCaption;
-        var quit = Tile(root, 2, "Quit", resources.Sprite("IconQuit"), ("Salir", "Quit")).Button;
+        var quit = Tile(root, 0, 2, "Quit", resources.Sprite("IconQuit"), ("Salir", "Quit")).Button;
         quit.Bind(nameof(screen.Engine.RequestQuit), screen.Engine.RequestQuit);
-        var wheel = Ui.Tile(root, "Wheel", resources.Sprite("WheelFace"), 30 + TileWidth + TileGap, TileTop + TileHeight + TileGap, TileWidth, TileHeight,
-            Theme.PrimaryDark, "Ruleta", "Wheel").Button;
-        Ui.LoadsScreen(wheel, ScreenNames.Wheel);
 
-        MenuDialogs.Settings(root, resources, events);
+        Ui.LoadsScreen(Tile(root, 1, 0, "Ladder", resources.Sprite("IconTrophy"), ("Escalera", "Ladder")).Button, ScreenNames.Ladder);
+        Ui.LoadsScreen(Tile(root, 1, 1, "Wheel", resources.Sprite("WheelFace"), ("Ruleta", "Wheel")).Button, ScreenNames.Wheel);
+        Tile(root, 1, 2, "Matches", resources.Sprite("IconHourglass"), ("Partidas", "Matches")).Button
+            .Bind(nameof(Main.EnterEmail), matches.EnterEmail);
+
+        var (share, shareCaption) = SmallButton(root, 0, "BtnShare", ("Compartir", "Share"));
+        share.Bind(nameof(ShareAndRate.OnAndroidTextSharingClick), shareAndRate.OnAndroidTextSharingClick);
+        (events.BtnShareEs, events.BtnShareEn) = shareCaption;
+        var (rate, rateCaption) = SmallButton(root, 1, "BtnRateUs", ("Valóranos", "Rate us"));
+        rate.Bind(nameof(ShareAndRate.RateUs), shareAndRate.RateUs);
+        (events.BtnRateUsEsp, events.BtnRateUsEng) = rateCaption;
+
+        AdsLayout.Camera(root, AdsControl.MenuCameraX);
+
+        MenuDialogs.Settings(root, resources, events, shareAndRate);
         MenuDialogs.LanguagesDialog(root, resources, events);
         MenuDialogs.LanguageDlg(root, resources, events);
         MenuDialogs.Tutorial(root, events);
         MenuDialogs.PowerUps(root, resources, events);
-        var (coins, count) = MenuDialogs.Coins(root, resources);
+        var (coins, count) = MenuDialogs.Coins(root, resources, adverts);
         coins.Close.Bind(nameof(GameEvents.CloseCoins), events.CloseCoins);
         (events.CoinsDlg, (events.TextCoinsEs, events.TextCoinsEn), events.CoinsTxt) = (coins.Layer, coins.Body, count);
 
         Ui.Sounds(root, resources);
         root.Add(new Sonido());
         root.Add(events);
+        root.Add(shareAndRate);
+        root.Add(adverts);
+        root.Add(matches);
     }
 
     /// <summary>The coins on the left, opening the coin dialog; the language and the sound switch on the right.</summary>
@@ -70,8 +92,16 @@ public static class MenuLayout
             (nameof(GameEvents.MusicaDesactivada), events.MusicaDesactivada), (nameof(GameEvents.MusicaActivada), events.MusicaActivada));
     }
 
-    private static (Button Button, (Node Es, Node En) Caption) Tile(Node root, int column, string name, Engine.Graphics.Sprite? icon,
+    private static (Button Button, (Node Es, Node En) Caption) Tile(Node root, int row, int column, string name, Engine.Graphics.Sprite? icon,
         (string Es, string En) caption) =>
-        Ui.Tile(root, name, icon, 30 + (column * (TileWidth + TileGap)), TileTop, TileWidth, TileHeight, Theme.PrimaryDark, caption.Es,
-            caption.En);
+        Ui.Tile(root, name, icon, Left + (column * (TileWidth + TileGap)), TileTop + (row * (TileHeight + TileGap)), TileWidth, TileHeight,
+            Theme.PrimaryDark, caption.Es, caption.En);
+
+    /// <summary>One of the two buttons of the row under the tiles, each half the row; returns it, with its caption pair.</summary>
+    private static (Button Button, (Node Es, Node En) Caption) SmallButton(Node root, int column, string name, (string Es, string En) caption)
+    {
+        var width = ((3 * TileWidth) + TileGap) / 2;
+        var button = Ui.Button(root, name, Left + (column * (width + TileGap)), SmallTop, width, SmallHeight, Theme.Primary);
+        return (button, Ui.Caption(button, caption.Es, caption.En, Theme.Body));
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
 using Trivalon.Game.Quiz;
@@ -10,11 +11,12 @@ namespace Trivalon.Game.Screens;
 
 /// <summary>
 /// The row of six power-ups under the answers: each button its picture and its price, bound to its
-/// operation with that price, and pressed by a key of the row Q W E R T Y.
+/// operation with that price, and pressed by a key of the row Q W E R T Y. It sits just above the
+/// banner strip.
 /// </summary>
 public static class PowerUpTrayLayout
 {
-    private const float Top = 844, Width = 76, Height = 100, Left = 24;
+    private const float Width = 76, Height = 84, Left = 24, Top = Ui.CanvasHeight - BannerStrip.Height - Height - 10;
     private static readonly Key[] Keys = [Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y];
 
     public static PowerUpTray Build(Node round, ResourceLibrary resources, Answers answers, Timer timer, GameEvents events,
@@ -30,8 +32,8 @@ public static class PowerUpTrayLayout
             var button = Ui.Button(tray, offer.Kind.ToString(), i * (Width + gap), 0, Width, Height, Theme.Paper.WithAlpha(0.9f), radius: 18);
             button.Hotkey = Keys[i];
             button.Node.Find("Text")?.Hide();
-            Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 12, 6, 52, 52);
-            var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 6, 62, 64, 32, Theme.Small, Theme.Ink, alpha: 0f);
+            Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 15, 4, 46, 46);
+            var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 6, 52, 64, 28, Theme.Small, Theme.Ink, alpha: 0f);
             price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
             var (operation, use) = Operation(offer, answers, timer, events, flashes);
             button.Bind(operation, () =>

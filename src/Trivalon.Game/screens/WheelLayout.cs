@@ -3,6 +3,7 @@ using System.Numerics;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
 using Trivalon.Game.Resources.Sprites;
@@ -19,6 +20,9 @@ public static class WheelLayout
     /// <summary>Where the wheel stands: its top left corner and its size.</summary>
     public static readonly Vector2 WheelAt = new(60, 200);
     public const float WheelSize = 420;
+
+    // Under the turn button, above the banner strip: the practice wheel's button or its note.
+    private const float FootHeight = 60, FootTop = Ui.CanvasHeight - BannerStrip.Height - FootHeight - 8;
 
     // How far out from the middle an award is written, as a share of the wheel's radius.
     private const float AwardRadius = 0.7f;
@@ -38,7 +42,7 @@ public static class WheelLayout
         wheel.CurrentCoinsText = coins;
         coins.Node.Parent!.Add(new Button()).Bind(nameof(MenuEvents.OpenCoinsDlg), events.OpenCoinsDlg);
 
-        var practice = Ui.Button(root, "Practice", 130, 846, 280, 64, Theme.PrimaryDark);
+        var practice = Ui.Button(root, "Practice", 130, FootTop, 280, FootHeight, Theme.PrimaryDark);
         Ui.Caption(practice, "Ruleta de práctica", "Practice wheel", Theme.Body);
         Ui.LoadsScreen(practice, ScreenNames.PracticeWheel);
         wheel.WaysOut = [back, practice];
@@ -63,7 +67,7 @@ public static class WheelLayout
         wheel.WaysOut = [back];
         wheel.CurrentCoinsText = Ui.Pill(root, "Coins", resources.Sprite("IconStar"), 186, 22, 190, 64, Theme.Heading, alpha: 0.22f);
         Ui.TextPair(root, "Note", "Monedas de práctica: aquí no se gana ni se pierde nada.", "Practice coins: nothing is won or lost here.",
-            40, 846, 460, 64, Theme.Body, Theme.Paper, shadow: true);
+            40, FootTop, 460, FootHeight, Theme.Body, Theme.Paper, shadow: true);
         Ui.Sounds(root, resources);
         root.Add(wheel);
     }

@@ -127,7 +127,7 @@ public sealed partial class MenuTests
         Assert.Equal("Es", SavedAttribute(host, "lang"));
         Assert.False(host.IsShown("Languages"));
         host.Frames(1);
-        foreach (var pair in new[] { "Niveles/PlayText", "BtnMoreGames/Caption", "Tagline", "Ajustes/Caption" })
+        foreach (var pair in new[] { "Niveles/PlayText", "BtnMoreGames/Caption", "BtnShare/Caption", "BtnRateUs/Caption", "Tagline", "Ajustes/Caption" })
         {
             Assert.True(host.IsShown(pair + "Es"), pair);
             Assert.False(host.IsShown(pair + "En"), pair);
@@ -220,10 +220,22 @@ public sealed partial class MenuTests
     {
         using var host = OnMenu();
         host.Press("BtnMoreGames");
-        Assert.Equal([Events(host).MoreGamesAddress], host.Browser.Opened);
+        Assert.Equal([Trivalon.Game.BuildConfig.Link], host.Browser.Opened);
         Assert.False(host.Engine.QuitRequested);
         host.Press("Quit");
         Assert.True(host.Engine.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("Ladder", "Ladder")]
+    [InlineData("Matches", "EnterEmail")]
+    [InlineData("Wheel", "Wheel")]
+    public void The_mode_tiles_ask_for_their_screens(string tile, string screen)
+    {
+        using var host = OnMenu();
+        Assert.True(host.Press(tile));
+        host.Frames(1);
+        Assert.Contains(host.Log.Lines, line => line == $"Screen loaded: {screen}" || line == $"No screen named \"{screen}\"; staying on \"Menu\"");
     }
 
     [Fact]

@@ -1,0 +1,133 @@
+using System.Threading;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Services;
+
+// The layouts know this component by its lower-case name.
+#pragma warning disable CS8981
+
+/// <summary>
+/// The adverts of a screen: starts the advert service, asks for a banner and a rewarded video, keeps
+/// the see-video and no-video buttons in step with whether the video is ready, shows it on request,
+/// asks for a new one each time one closes, and pays <see cref="CoinsReward"/> coins on the frame
+/// after a reward is earned. The service's events may come on a thread of its own: the earned
+/// reward only sets a flag, and everything else waits for the frame loop.
+/// </summary>
+public sealed class admobscript : Component
+{
+    public string bannerID = "";
+    public string rewardedID = "";
+    public IRewardedVideo? rewardedAd;
+    public IBanner? bannerView;
+
+    /// <summary>Shown while the video is ready.</summary>
+    public Node? ButtonSeeVideo;
+
+    /// <summary>Shown while a video is loading, or failed to.</summary>
+    public Node? ButtonNoVideo;
+
+    public int CoinsReward = 10;
+
+    // Set on the service's thread, taken on the frame loop: both sides go through Volatile or Interlocked.
+    private bool reward;
+    private LoopHandOver _loop = null!;
+
+    private IAdverts Adverts => Engine.Services.Adverts;
+    private IDebugLog Log => Engine.Services.Log;
+
+    protected override void OnCreate() => _loop = new LoopHandOver(this, Screen);
+
+    protected override void OnReady()
+    {
+        Adverts.Initialise(() => _loop.Run("Initialised", Initialised));
+        Volatile.Write(ref reward, false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (rewardedAd is { } video)
+        {
+            var ready = video.IsReady;
+            ButtonSeeVideo?.SetShown(ready);
+            ButtonNoVideo?.SetShown(!ready);
+        }
+
+        // Taken before the payment: an event during it pays on the next frame, and a save that fails is not tried again every frame.
+        if (Interlocked.Exchange(ref reward, false))
+        {
+            Global.AddReduceCoins(true, CoinsReward);
+        }
+    }
+
+    public void ShowVideo()
+    {
+        if (rewardedAd is null)
+        {
+            return;
+        }
+
+        Log.Info("VIDEO HERE");
+        showRewardedVideo();
+    }
+
+    /// <summary>Hides the banner for good: nothing shows it again.</summary>
+    public void DestroyBanner() => bannerView?.Hide();
+
+    /// <summary>Asks for a new video unless the one there is ready.</summary>
+    public void requestAD()
+    {
+        if (rewardedAd is { IsReady: false })
+        {
+            requestRewarded();
+        }
+    }
+
+    private void Initialised()
+    {
+        initAdmob();
+        Log.Info("Init");
+    }
+
+    private void initAdmob()
+    {
+        bannerID = BuildConfig.BannerUnitId;
+        rewardedID = BuildConfig.RewardedUnitId;
+        requestRewarded();
+        requestBanner();
+    }
+
+    /// <summary>A new video replaces the last, which is dropped as it is.</summary>
+    private void requestRewarded()
+    {
+        Log.Info("Request rewarded");
+        var video = Adverts.CreateRewardedVideo(rewardedID);
+        rewardedAd = video;
+        video.EarnedReward += OnRewardEarned;
+        video.Closed += () => _loop.Run(nameof(requestRewarded), requestRewarded);
+        video.FailedToLoad += () => _loop.Run("Failed", () => Log.Info("Failed"));
+        video.Loaded += () => _loop.Run("Loaded", () => Log.Info("Loaded"));
+        video.Load();
+    }
+
+    private void requestBanner()
+    {
+        bannerView = Adverts.CreateBottomBanner(bannerID);
+        bannerView.Load();
+    }
+
+    /// <summary>The video is shown whether or not it is ready: the service decides what an unready one does.</summary>
+    private void showRewardedVideo()
+    {
+        Log.Info("show");
+        rewardedAd?.Show();
+    }
+
+    /// <summary>The reward the service reports is ignored: a video always pays <see cref="CoinsReward"/>.</summary>
+    private void OnRewardEarned()
+    {
+        Log.Info("Reward earned");
+        Volatile.Write(ref reward, true);
+    }
+}
