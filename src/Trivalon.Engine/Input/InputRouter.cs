@@ -66,12 +66,25 @@ public sealed class InputRouter
         _focused = button;
     }
 
+    /// <summary>Puts the typing into a field, as a click on it would: a screen opens its one field ready to type in.</summary>
+    public void Focus(TextField field)
+    {
+        ForgetReplacedScreens();
+        _field = field;
+        _focused = null;
+    }
+
     public void PointerDown()
     {
         ForgetReplacedScreens();
         var target = HitTest(Pointer);
         _pressed = target as Button;
         _field = target is Component c ? c.Node.Get<TextField>() : null;
+        if (_field is not null)
+        {
+            // Typing goes to the field now: a space must not also press the button the focus ring was on.
+            _focused = null;
+        }
     }
 
     public void PointerUp()

@@ -13,13 +13,8 @@ public static class MatchFile
 {
     public const string EntryName = "level";
 
-    public static void Write(IDataFolder files, XmlDocument document) => files.WriteAllText(Global.SaveFileName, XmlFile.Format(document));
-
-    /// <summary>The state element, found as the save-file operations find it.</summary>
-    public static XmlElement State(XmlDocument document) => SavedState.Find(document) ?? XmlFile.FirstChildOfRoot(document);
-
     public static XmlElement List(XmlDocument document) =>
-        XmlFile.Elements(State(document)).FirstOrDefault() ?? throw new InvalidDataException("The save file has no match list.");
+        XmlFile.Elements(SavedState.Of(document)).FirstOrDefault() ?? throw new InvalidDataException("The save file has no match list.");
 
     /// <summary>The matches of the save file, newest first; null, with a warning, when the file cannot be read.</summary>
     public static IReadOnlyList<MatchEntry>? NewestFirst(IDataFolder files, IDebugLog log)
@@ -55,7 +50,7 @@ public static class MatchFile
         XmlFile.Set(entry, "Finished", "true");
         XmlFile.Set(entry, "mypoints", points);
         XmlFile.Set(entry, "IFinishedAt", DateTimeText.Format(at));
-        Write(files, document);
+        Global.Save(document);
         return true;
     }
 

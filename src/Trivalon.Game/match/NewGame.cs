@@ -44,6 +44,11 @@ public sealed class NewGame : Component
 
         Load();
         ShowAccount();
+        if (emailInput is not null)
+        {
+            // The screen is there to type an address: a keyboard player starts typing at once.
+            Engine.Input.Focus(emailInput);
+        }
     }
 
     /// <summary>Runs on every change of the field: any text at all opens the enter button.</summary>
@@ -62,7 +67,7 @@ public sealed class NewGame : Component
     {
         Save(document =>
         {
-            var state = MatchFile.State(document);
+            var state = SavedState.Of(document);
             XmlFile.Set(state, "name", emailInput?.Text ?? "");
             XmlFile.Set(state, "logged", "true");
             XmlFile.Set(state, "maillogged", "true");
@@ -150,7 +155,7 @@ public sealed class NewGame : Component
         {
             Load();
             change(xmlDoc!);
-            MatchFile.Write(Engine.Services.Files, xmlDoc!);
+            Global.Save(xmlDoc!);
         }
         catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
         {
@@ -177,7 +182,7 @@ public sealed class NewGame : Component
 
     private void ShowAccount()
     {
-        var state = MatchFile.State(xmlDoc!);
+        var state = SavedState.Of(xmlDoc!);
         if (ContinueAs is null || state.GetAttribute("logged") != "true")
         {
             return;

@@ -1,4 +1,3 @@
-using Trivalon.Game.Menu;
 using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
@@ -9,10 +8,7 @@ public sealed partial class Answers
 {
     public void ShowRoundIndicatorDialog()
     {
-        var dialog = RoundDialog ?? throw new InvalidOperationException("The round dialog is not set.");
-        (dialog.Find("Image (1)/Image/Text") ?? throw new InvalidOperationException("The round dialog has no counter."))
-            .Require<Counter>().counter = 4;
-        dialog.Show();
+        RoundIndicator.Open(RoundDialog);
         CallLater(HideRoundIndicatorDialog, 3);
     }
 

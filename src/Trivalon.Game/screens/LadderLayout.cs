@@ -47,7 +47,7 @@ public static class LadderLayout
 
         answer.WinScreen = WinScreen(ladder, resources, answer);
         timer.FailScreen = LoseScreen(ladder, resources, answer);
-        answer.RoundDialog = RoundDialog(ladder);
+        answer.RoundDialog = QuizLayout.RoundDialog(ladder);
         answer.LeaveDialog = LeaveDialog(ladder, answer);
         answer.NoLivesDialog = LivesDialog.Build(ladder);
 
@@ -156,16 +156,6 @@ public static class LadderLayout
         Ui.Caption(back, "Volver a la escalera", "Back to the ladder");
         back.Bind(nameof(Answer.GotoLadderMap), answer.GotoLadderMap);
         return layer;
-    }
-
-    private static Node RoundDialog(Node ladder)
-    {
-        var dialog = Ui.Layer(ladder, "RoundDialog");
-        var card = Ui.Card(dialog, "Image (1)", 90, 340, 360, 260);
-        Ui.TextPair(card, "Caption", "Siguiente ronda en", "Next round in", 20, 20, 320, 60, Theme.Body, Theme.Ink, bold: true);
-        var circle = Ui.Panel(card, "Image", 120, 96, 120, 120, Theme.Primary, radius: 60);
-        Ui.Text(circle, "Text", "4", 0, 0, 120, 120, 64, Theme.Paper, bold: true).Node.Add(new Counter());
-        return dialog;
     }
 
     /// <summary>Asked before leaving a level on its way: the try, and the life it took, are lost.</summary>

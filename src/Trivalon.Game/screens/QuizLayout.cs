@@ -6,13 +6,20 @@ using Trivalon.Engine.UI;
 using Trivalon.Game.Menu;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.Resources.Sprites;
+using Trivalon.Game.Services;
 
 namespace Trivalon.Game.Screens;
 
-/// <summary>A level's quiz screen: both countdowns, the question card, four answers and the overlays.</summary>
+/// <summary>
+/// A level's quiz screen: both countdowns, the question card, four answers, the power-ups and the
+/// overlays, all above the banner strip at the bottom, which the camera's banner node backs.
+/// </summary>
 public static class QuizLayout
 {
     private static readonly Key[] AnswerKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+
+    // The question card, with the feedback card over it, and the answers below; the power-ups follow them.
+    private const float CardTop = 270, CardHeight = 248, AnswersTop = CardTop + CardHeight + 10;
 
     public static void Build(Screen screen, LevelTuning tuning)
     {
@@ -41,9 +48,10 @@ public static class QuizLayout
         AnswerButtons(round, answers);
         PowerUpTrayLayout.Build(round, resources, answers, timer, events, flashes).ShieldHeld = shieldHeld;
         answers.Sounds = Ui.Sounds(round, resources).Node;
+        AdsLayout.Camera(round, 0);
 
         FeedbackOverlay(round, resources, answers);
-        answers.Bomb = Ui.Picture(round, "Bomb", resources.Sprite("Explosion"), 150, 292, 240, 240);
+        answers.Bomb = Ui.Picture(round, "Bomb", resources.Sprite("Explosion"), 150, CardTop + 4, 240, 240);
         answers.Bomb.Hide();
         answers.WinScreen = WinScreen(round, resources, answers, tuning);
         (answers.FailScreen, answers.MsgLooseEs, answers.MsgLooseEn) = EndScreen(round, "FailScreen", resources.Sprite("IconCross"),
@@ -67,41 +75,41 @@ public static class QuizLayout
 
     private static void TopBar(Node round, LevelTuning tuning, Answers answers)
     {
-        var bar = Ui.Panel(round, "TopBar", 16, 16, 508, 80, Theme.Bar);
-        var back = Ui.Button(bar, "Back", 10, 10, 130, 60, Theme.Primary, size: Theme.Small);
+        var bar = Ui.Panel(round, "TopBar", 16, 12, 508, 76, Theme.Bar);
+        var back = Ui.Button(bar, "Back", 10, 8, 130, 60, Theme.Primary, size: Theme.Small);
         back.IsBack = true;
         Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
         back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
         answers.WayOut = back;
         Ui.TextPair(bar, "LevelTitle", $"Nivel {tuning.Map}-{tuning.Level}", $"Level {tuning.Map}-{tuning.Level}",
-            150, 6, 230, 68, Theme.Heading, Theme.Paper, bold: true);
-        answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 6, 108, 46);
-        Ui.TextPair(bar, "TargetCaption", "Meta", "Goal", 390, 52, 108, 24, Theme.Small, Theme.Gold, bold: true);
+            150, 4, 230, 68, Theme.Heading, Theme.Paper, bold: true);
+        answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 4, 108, 44);
+        Ui.TextPair(bar, "TargetCaption", "Meta", "Goal", 390, 48, 108, 24, Theme.Small, Theme.Gold, bold: true);
     }
 
     /// <summary>Both clocks and the counts beside them; returns the "+10" marks that light up on a clock given more time.</summary>
     private static (Flash Question, Flash Round) Countdowns(Node round, ResourceLibrary resources, Answers answers, Timer timer)
     {
-        var overall = Ui.Group(round, "Overall", 16, 104, 508, 36);
+        var overall = Ui.Group(round, "Overall", 16, 96, 508, 36);
         timer.Time = Ui.Text(overall, "Time", "50", 0, 0, 60, 36, Theme.Body, Theme.Paper, bold: true, shadow: true);
         var bar = Ui.Group(overall, "TimeBar", 66, 4, 440, 28);
         timer.TimeBar = bar.Add(new Image { HideWithoutSprite = true });
 
-        var clock = Ui.Panel(round, "Clock", 215, 146, 110, 110, Theme.Paper, radius: 55);
+        var clock = Ui.Panel(round, "Clock", 220, 138, 100, 100, Theme.Paper, radius: 50);
         clock.Get<Image>()!.BorderColour = Theme.Gold;
         clock.Get<Image>()!.BorderWidth = 8;
         answers.Clock = clock;
-        answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 110, 110, 56, Theme.Ink, bold: true);
+        answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 100, 100, 52, Theme.Ink, bold: true);
 
         // Stacked beside the clock, each wide enough for a two-digit count clear of its icon.
-        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 148, 150, 50, alpha: 0.18f);
-        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 204, 150, 50, alpha: 0.18f);
-        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 148, 150, 50, alpha: 0.18f);
+        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 138, 150, 46, alpha: 0.18f);
+        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 192, 150, 46, alpha: 0.18f);
+        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 138, 150, 46, alpha: 0.18f);
         coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
-        var progress = Ui.Panel(round, "Progress", 366, 204, 150, 50, Theme.Paper.WithAlpha(0.18f), radius: 25);
-        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 50, Theme.Body, Theme.Paper, bold: true);
+        var progress = Ui.Panel(round, "Progress", 366, 192, 150, 46, Theme.Paper.WithAlpha(0.18f), radius: 23);
+        answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 46, Theme.Body, Theme.Paper, bold: true);
 
-        return (PlusTen(round, "QuestionPlusTen", 300, 140), PlusTen(round, "RoundPlusTen", 4, 136));
+        return (PlusTen(round, "QuestionPlusTen", 296, 130), PlusTen(round, "RoundPlusTen", 4, 128));
     }
 
     private static Flash PlusTen(Node round, string name, float x, float y)
@@ -116,7 +124,7 @@ public static class QuizLayout
     {
         var total = tuning.QuestionsAmount + LevelTable.Spares;
         answers.Lockers = [.. Enumerable.Range(1, total).Select(used => resources.Sprite(QuizSprites.LockerName(total, used)))];
-        var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, 264, QuizSprites.BarWidth,
+        var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, CardTop - 24, QuizSprites.BarWidth,
             QuizSprites.BarHeight, keepAspect: false);
         answers.LockersBar = bar.Require<Image>();
     }
@@ -124,7 +132,7 @@ public static class QuizLayout
     /// <summary>The question, its picture and the picture's hint; returns the shield's badge on the card's corner.</summary>
     private static Node QuestionCard(Node round, ResourceLibrary resources, Answers answers)
     {
-        var card = Ui.Card(round, "QuestionCard", 24, 288, 492, 248);
+        var card = Ui.Card(round, "QuestionCard", 24, CardTop, 492, CardHeight);
         answers.QuestionCaption = Ui.Text(card, "Caption", "", 20, 10, 452, 110, Theme.Heading, Theme.Ink, bold: true);
         var picture = Ui.Picture(card, "Image", null, 20, 126, 180, 112);
         card.Add(new QuestionCardFit { Caption = answers.QuestionCaption, Picture = picture.Get<Image>()!, WithPicture = new(452, 110), WithoutPicture = new(452, 228) });
@@ -134,23 +142,24 @@ public static class QuizLayout
         answers.FotoText = name;
 
         // Inside the card's corner, clear of the question bar above it.
-        var shield = Ui.Picture(round, "ShieldHeld", resources.Sprite("IconShield"), 474, 292, 40, 40);
+        var shield = Ui.Picture(round, "ShieldHeld", resources.Sprite("IconShield"), 474, CardTop + 4, 40, 40);
         shield.Hide();
         return shield;
     }
 
     private static void AnswerButtons(Node round, Answers answers)
     {
-        var panel = Ui.Group(round, "Answers", 24, 546, 492, 286);
+        const float Height = 60, Step = 68;
+        var panel = Ui.Group(round, "Answers", 24, AnswersTop, 492, ((AnswerKeys.Length - 1) * Step) + Height);
         var labels = new List<Label>();
         for (var k = 0; k < AnswerKeys.Length; k++)
         {
-            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * 74, 492, 64, Colour.White, textColour: Theme.Ink, radius: 20);
+            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * Step, 492, Height, Colour.White, textColour: Theme.Ink, radius: 20);
             button.Hotkey = AnswerKeys[k];
             var label = button.Node.Find("Text")!.Get<Label>()!;
             label.Node.Position = new(64, 4);
-            label.Node.Size = new(412, 56);
-            var badge = Ui.Panel(button.Node, "Key", 12, 12, 40, 40, Theme.Primary, radius: 20);
+            label.Node.Size = new(412, Height - 8);
+            var badge = Ui.Panel(button.Node, "Key", 12, (Height - 40) / 2, 40, 40, Theme.Primary, radius: 20);
             Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
             button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
             button.Bind(nameof(Answers.getAnswerApproval), () => answers.getAnswerApproval(label));
@@ -166,7 +175,7 @@ public static class QuizLayout
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
         // The card covers the question card only, so the tapped button's colour stays in sight.
-        var card = Ui.Card(overlay, "Card", 40, 288, 460, 248);
+        var card = Ui.Card(overlay, "Card", 40, CardTop, 460, CardHeight);
         // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.
         answers.IsCorrect = Mark(card, "IsCorrect", resources.Sprite("IconTick"), ("¡Correcto!", "Right!"), Theme.Right, top: 40);
         answers.IsIncorrect = Mark(card, "IsIncorrect", resources.Sprite("IconCross"), ("¡Incorrecto!", "Wrong!"), Theme.Wrong);
@@ -244,7 +253,8 @@ public static class QuizLayout
         answers.LeaveDialog = dialog.Layer;
     }
 
-    private static Node RoundDialog(Node round)
+    /// <summary>The round dialog both quiz screens show before they start again, with its count.</summary>
+    internal static Node RoundDialog(Node round)
     {
         var dialog = Ui.Layer(round, "RoundDialog");
         var card = Ui.Card(dialog, "Image (1)", 90, 340, 360, 260);

@@ -107,23 +107,27 @@ public static partial class Global
         return XmlFile.IntAttribute(state, attribute);
     }
 
-    /// <summary>Read, change, save: the outline every save-file operation follows.</summary>
-    private static XmlElement Rewrite(Action<XmlElement> change)
+    /// <summary>Writes the whole save document; a write that fails leaves the old file whole and is told once, on the map.</summary>
+    public static void Save(XmlDocument document)
     {
-        var document = XmlFile.Parse(Platform.Files.ReadAllText(SaveFileName));
-        var state = SavedState.Find(document) ?? XmlFile.FirstChildOfRoot(document);
-        change(state);
         try
         {
             Platform.Files.WriteAllText(SaveFileName, XmlFile.Format(document));
         }
         catch (IOException ex)
         {
-            // The old file stays whole; the player hears of it once, on the map.
             SaveFailure ??= SaveProblem.Of(ex);
             throw;
         }
+    }
 
+    /// <summary>Read, change, save: the outline every save-file operation follows.</summary>
+    private static XmlElement Rewrite(Action<XmlElement> change)
+    {
+        var document = XmlFile.Parse(Platform.Files.ReadAllText(SaveFileName));
+        var state = SavedState.Of(document);
+        change(state);
+        Save(document);
         return state;
     }
 }

@@ -14,6 +14,9 @@ public sealed record SavedState(int Map, int Level, int Lives, int Coins, int In
     /// </summary>
     public static XmlElement? Find(XmlDocument document) => XmlFile.Elements(XmlFile.Root(document)).FirstOrDefault(IsReadable);
 
+    /// <summary>The state element every save operation changes: the one <see cref="Find"/> finds, else the root's first child.</summary>
+    public static XmlElement Of(XmlDocument document) => Find(document) ?? XmlFile.FirstChildOfRoot(document);
+
     /// <summary>The values of a state element that <see cref="Find"/> found.</summary>
     public static SavedState Read(XmlElement state, DateTime now, IDebugLog log) => new(
         XmlFile.IntAttribute(state, "map"),

@@ -75,6 +75,21 @@ public sealed partial class MatchTests
     }
 
     [Fact]
+    public void The_address_field_takes_typing_as_the_screen_opens_and_a_click_on_it_leaves_the_buttons_alone()
+    {
+        using var host = On("EnterEmail");
+        host.Engine.Input.TextTyped('a');
+        Assert.Equal("a", host.Node("Card/EmailBox/Email").Require<TextField>().Text);
+
+        host.Key(Key.Tab);
+        Assert.NotNull(host.Engine.Input.Focused);
+        host.Type("Card/EmailBox/Email", " b");
+        Assert.Null(host.Engine.Input.Focused);
+        Assert.Equal("a b", host.Node("Card/EmailBox/Email").Require<TextField>().Text);
+        Assert.Equal("EnterEmail", host.ScreenName);
+    }
+
+    [Fact]
     public void Each_random_match_is_a_new_entry_on_the_map_and_the_list_shows_the_newest_first_and_selected()
     {
         using var host = On("GameType", map: 2, level: 5);
