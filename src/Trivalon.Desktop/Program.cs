@@ -158,7 +158,10 @@ internal static class Program
         var adverts = AdvertChoice.Create(AdvertChoice.Configured(typeof(Program).Assembly), Engine, new PoolAdvertWorker(log), AdvertTiming.Default, log);
         var services = new EngineServices(folder, new FilePreferences(folder, log), audio, new SeededRandom(options.Seed), new SystemClock(), log,
             adverts, new SystemBrowser(log), new DesktopShareSheet(Engine), new WindowClipboard(log));
-        var engine = built = new GameEngine(services, TrivalonGame.CreateResources());
+        // The window has the splash's three seconds to spare: pictures and sounds are made meanwhile.
+        var resources = TrivalonGame.CreateResources();
+        resources.PreparesAhead = true;
+        var engine = built = new GameEngine(services, resources);
         TrivalonGame.Install(engine);
         engine.LoadScreen(TrivalonGame.FirstScreen);
         engine.Frame(0);
