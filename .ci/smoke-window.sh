@@ -6,6 +6,8 @@
 # Leave, Enter), buy a power-up with Q and see the coins drop, open the menu with Esc and its
 # settings with Tab and Enter and close both with Esc, store the sound switched off, turn the
 # fortune wheel from the keyboard and find its award saved, survive a resize and F11 both ways,
+# watch a rewarded video to its end from the menu's coin dialog and find 10 coins saved, climb the
+# first rung of the ladder, save an e-mail address and a random match,
 # still run after 5 seconds, end cleanly when its window is closed, find the sound still off when
 # started again, end through the menu's Quit, and stop cleanly on SIGTERM, with nothing logged as
 # failed.
@@ -144,6 +146,21 @@ MenuButton=(54 64)
 WheelButton=(114 64)
 SoundSwitch=(484 56)
 Quit=(435 566)
+# The menu's coin badge and its dialog's video button, the Ladder and Matches tiles, the ladder's
+# first rung and the first segment of a ladder screen's locker bar, and on the match screens the
+# account's "continue as", the game type button and the random match.
+CoinBadge=(111 56)
+WatchVideo=(270 679)
+LadderTile=(105 713)
+Rung1=(270 855)
+FirstLocker=(46 160)
+MatchesTile=(435 713)
+ContinueAs=(270 655)
+GameTypeButton=(152 367)
+RandomMatch=(270 297)
+
+# seen LINE: how many times player.log holds LINE so far.
+seen() { grep -cF "$1" "$work/data/player.log" 2>/dev/null || true; }
 
 # start_game DATA: starts the game on a data folder.
 start_game() {
@@ -269,6 +286,92 @@ wait_for "Screen loaded: Menu" 10 2
 xdotool key Escape
 wait_for "Screen loaded: Map1" 10 5
 
+# The coin dialog's rewarded video: it loads while the dialog is open, plays to its end and, once
+# closed, pays 10 coins into the save.
+xdotool key Escape
+wait_for "Screen loaded: Menu" 10 3
+loaded=$(seen "Loaded")
+sleep 0.5
+click "${CoinBadge[@]}"
+wait_for "Loaded" 10 $((loaded + 1))
+sleep 0.3
+coins=$(saved_coins)
+click "${WatchVideo[@]}"
+wait_for "VIDEO HERE" 5
+sleep 1
+import -window root "$work/video.png"
+blank "$work/video.png" && fail "the rewarded video looks blank"
+sleep 8.5
+xdotool key Escape
+wait_for "Reward earned" 10
+sleep 0.5
+[ "$(saved_coins)" -eq $((coins + 10)) ] || fail "the watched video did not pay 10 coins (the save holds $(saved_coins), it held $coins)"
+xdotool key Escape
+sleep 0.5
+
+# The ladder from the menu: its first rung opens a ladder screen, and of the four answers one is
+# right and lights the first segment of the bar.
+click "${LadderTile[@]}"
+wait_for "Screen loaded: Ladder" 10
+sleep 0.5
+click "${Rung1[@]}"
+wait_for "Screen loaded: Ladder1" 10
+sleep 1
+unlit=$(brightness "${FirstLocker[@]}")
+climbed=""
+for answer in 1 2 3 4; do
+    xdotool key "$answer"
+    sleep 0.6
+    lit=$(brightness "${FirstLocker[@]}")
+    if awk -v u="$unlit" -v l="$lit" 'BEGIN { exit !(l > u + 0.1) }'; then
+        climbed=$answer
+        break
+    fi
+done
+[ -n "$climbed" ] || fail "no answer on the first rung lit the ladder's bar (brightness $unlit, then $lit)"
+xdotool key Escape
+sleep 0.3
+xdotool key Tab Tab Tab Return
+# "Ladder", "Ladder1", "Ladder" again.
+wait_for "Screen loaded: Ladder" 10 3
+sleep 0.3
+xdotool key Escape
+wait_for "Screen loaded: Menu" 10 4
+
+# Matches: an address typed on the account screen is saved as typed; back on it, "continue as"
+# leads on, and a random match is saved with a fresh identifier.
+sleep 0.5
+click "${MatchesTile[@]}"
+wait_for "Screen loaded: EnterEmail" 10
+sleep 0.5
+maps=$(seen "Screen loaded: Map1")
+xdotool type --delay 20 "ana@correo.es"
+xdotool key Return
+wait_for "Screen loaded: Map1" 10 $((maps + 1))
+grep -qF 'name="ana@correo.es" logged="true"' "$work/data/juego.xml" || fail "the address was not saved as typed"
+xdotool key Escape
+wait_for "Screen loaded: Menu" 10 5
+sleep 0.5
+click "${MatchesTile[@]}"
+wait_for "Screen loaded: EnterEmail" 10 2
+sleep 0.5
+click "${ContinueAs[@]}"
+wait_for "Screen loaded: StartGame" 10
+sleep 0.5
+click "${GameTypeButton[@]}"
+wait_for "Screen loaded: GameType" 10
+sleep 0.5
+click "${RandomMatch[@]}"
+wait_for "Screen loaded: Rondas" 10
+grep -qE '<level GUID="[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}" Finished="false" LevelNum="1"' "$work/data/juego.xml" ||
+    fail "no random match was saved"
+xdotool key Escape
+wait_for "Screen loaded: StartGame" 10 2
+xdotool key Escape
+wait_for "Screen loaded: Menu" 10 6
+xdotool key Escape
+wait_for "Screen loaded: Map1" 10 7
+
 # A resized window keeps the canvas letterboxed and the game running.
 xdotool windowsize "$window" 900 600
 sleep 1
@@ -310,4 +413,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the fortune wheel turned and paid, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the fortune wheel turned and paid, a rewarded video watched and paid, a ladder question, an account and a random match, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"

@@ -161,7 +161,7 @@ public static class MenuDialogs
     {
         const float CountHeight = 70;
         var videoRow = adverts is null ? 0 : Dialog.ButtonHeight + Dialog.Margin;
-        var dialog = Dialog.Build(parent, "CoinsDlg", ("Monedas", "Coins"), CoinsText(), height: 440 + videoRow, bodyHeight: 220);
+        var dialog = Dialog.Build(parent, "CoinsDlg", ("Monedas", "Coins"), CoinsText(adverts), height: 440 + videoRow, bodyHeight: 220);
         var count = Ui.Pill(dialog.Card, "Count", resources.Sprite("IconCoin"), (Dialog.Width - 200) / 2, dialog.ContentTop, 200, CountHeight,
             Theme.Heading, Theme.Ink, alpha: 0f);
         if (adverts is not null)
@@ -179,21 +179,23 @@ public static class MenuDialogs
         Ui.Caption(see, $"Ver vídeo: +{reward}", $"Watch a video: +{reward}", colour: Theme.Ink);
         see.Bind(nameof(admobscript.ShowVideo), adverts.ShowVideo);
         see.Node.Hide();
-        var none = Ui.Button(dialog.Card, "ButtonNoVideo", Dialog.Margin, top, Inner, Dialog.ButtonHeight, Theme.Locked);
-        Ui.Caption(none, "No hay vídeo ahora", "No video right now");
-        none.Interactable = false;
-        (adverts.ButtonSeeVideo, adverts.ButtonNoVideo) = (see.Node, none.Node);
+        // Not a button: nothing to press until a video is ready, and its words must stay readable.
+        var none = Ui.Panel(dialog.Card, "ButtonNoVideo", Dialog.Margin, top, Inner, Dialog.ButtonHeight, Theme.Outline);
+        Ui.TextPair(none, "Caption", "Aún no hay vídeo: vuelve en un momento", "No video yet: try again in a moment", 12, 0, Inner - 24,
+            Dialog.ButtonHeight, 20, Theme.SoftInk);
+        (adverts.ButtonSeeVideo, adverts.ButtonNoVideo) = (see.Node, none);
     }
 
-    /// <summary>The coins each map's levels pay, read from the level table.</summary>
-    private static (string Es, string En) CoinsText()
+    /// <summary>The coins each map's levels pay, read from the level table, and the video where the dialog offers one.</summary>
+    private static (string Es, string En) CoinsText(admobscript? adverts)
     {
         var pays = LevelTable.All.Where(level => level.Level == 1).Select(level => (level.Map, level.CoinsWin)).ToList();
         string List(string on, string and) => string.Join(", ", pays.SkipLast(1).Select(p => Say($"{p.CoinsWin} {on} {p.Map}")))
             + Say($" {and} {pays[^1].CoinsWin} {on} {pays[^1].Map}");
+        var video = adverts is null ? ("", "") : (Say($" Mira un vídeo para ganar {adverts.CoinsReward}."), Say($" Watch a video for {adverts.CoinsReward} more."));
         return (
-            $"Ganas monedas al superar niveles: {List("en el mapa", "y")}. Gira la ruleta de la fortuna para ganar más. Gástalas en potenciadores durante una pregunta.",
-            $"You earn coins by winning levels: {List("on map", "and")}. Spin the fortune wheel to win more. Spend them on power-ups during a question.");
+            $"Ganas monedas al superar niveles: {List("en el mapa", "y")}. Gira la ruleta de la fortuna para ganar más.{video.Item1} Gástalas en potenciadores durante una pregunta.",
+            $"You earn coins by winning levels: {List("on map", "and")}. Spin the fortune wheel to win more.{video.Item2} Spend them on power-ups during a question.");
     }
 
     private static void LanguageGrid(Dialog dialog, ResourceLibrary resources, GameEvents events, bool closeAfter)
