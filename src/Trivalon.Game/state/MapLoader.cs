@@ -140,18 +140,32 @@ public abstract class MapLoader : Component
         }
     }
 
+    /// <summary>
+    /// Makes the save file on a first run and reads it. One that can be neither read nor made (a
+    /// folder in its place, a file the game may not read) leaves the game on a fresh state for this
+    /// run: the player plays on, and the map says the progress cannot be kept.
+    /// </summary>
     private void CheckGameFile()
     {
         var files = Engine.Services.Files;
-        if (!files.Exists(Global.SaveFileName))
+        var packed = Engine.Resources.Text("Game") ?? throw new InvalidDataException("The packed save file \"Game\" is missing.");
+        var fresh = XmlFile.Parse(packed);
+        XmlFile.Set(XmlFile.FirstChildOfRoot(fresh), "liveDate", DateTimeText.Format(Engine.Services.Clock.Now));
+        try
         {
-            var packed = Engine.Resources.Text("Game") ?? throw new InvalidDataException("The packed save file \"Game\" is missing.");
-            var document = XmlFile.Parse(packed);
-            XmlFile.Set(XmlFile.FirstChildOfRoot(document), "liveDate", DateTimeText.Format(Engine.Services.Clock.Now));
-            files.WriteAllText(Global.SaveFileName, XmlFile.Format(document));
-        }
+            if (!files.Exists(Global.SaveFileName))
+            {
+                files.WriteAllText(Global.SaveFileName, XmlFile.Format(fresh));
+            }
 
-        LoadGameFile();
+            LoadGameFile();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Engine.Services.Log.Warning($"The save file {Global.SaveFileName} cannot be read or made: {ex.Message}; playing on a fresh state");
+            Global.SaveFailure ??= SaveProblem.Of(ex);
+            data = XmlFile.Format(fresh);
+        }
     }
 
     private void LoadGameFile() => data = Engine.Services.Files.ReadAllText(Global.SaveFileName);

@@ -14,5 +14,7 @@ public sealed class SaveProblem(bool diskFull)
         ? "No se pudo guardar tu progreso: el disco está lleno.\nProgress could not be saved: the disk is full."
         : "No se pudo guardar tu progreso: la carpeta de datos no admite escritura.\nProgress could not be saved: the data folder cannot be written.";
 
-    public static SaveProblem Of(IOException ex) => new(DiskFullCodes.Contains(ex.HResult) || DiskFullCodes.Contains(ex.HResult & 0xFFFF));
+    /// <summary>A full disk, told apart by the system's error code; any other failure (no right to write, a folder in the way) is the folder's.</summary>
+    public static SaveProblem Of(Exception ex) =>
+        new(ex is IOException && (DiskFullCodes.Contains(ex.HResult) || DiskFullCodes.Contains(ex.HResult & 0xFFFF)));
 }

@@ -55,6 +55,23 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
+    public void A_folder_in_place_of_the_save_leaves_a_fresh_game_to_play_and_the_map_says_progress_cannot_be_kept()
+    {
+        using var host = GameHost.Start(openSplash: false);
+        Directory.CreateDirectory(host.Files.PathOf("juego.xml"));
+        host.Engine.LoadScreen("Map1");
+        host.Frames(2);
+
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.Equal([false, true, true, true, true, true, true, true, true, true], Locks(host));
+        Assert.True(Global.Lives > 0);
+        Assert.True(host.IsShown("SaveProblemNotice"));
+        Assert.Contains("cannot be written", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains(host.Log.Warnings, l => l.Contains("juego.xml cannot be read or made", StringComparison.Ordinal));
+        Assert.True(Directory.Exists(host.Files.PathOf("juego.xml")));
+    }
+
+    [Fact]
     public void A_deleted_bank_is_made_again_alone_and_a_changed_bank_is_kept()
     {
         using var host = GameHost.OnFirstMap();
