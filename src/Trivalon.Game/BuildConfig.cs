@@ -6,9 +6,6 @@ namespace Trivalon.Game;
 /// </summary>
 public static class BuildConfig
 {
-    /// <summary>The game's identifier with the advert service; the service reads it itself.</summary>
-    public const string AdvertsApplicationId = "trivalon-two-app";
-
     /// <summary>The banner unit, for every screen that asks for a banner.</summary>
     public const string BannerUnitId = "trivalon-two-banner";
 

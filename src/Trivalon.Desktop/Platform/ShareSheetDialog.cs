@@ -6,9 +6,11 @@ using Trivalon.Game.Services;
 namespace Trivalon.Desktop.Platform;
 
 /// <summary>
-/// The share sheet's dialog: the headline as its title, the subject and text as its body, and three
-/// ways out: copy the text (with a short "copied" mark), write it as an e-mail in the mail program,
-/// or cancel (the close button and Esc do too). Shares offered while it is open wait their turn.
+/// The share sheet's dialog, "Share Via" in every language as the chooser it stands for: the headline
+/// (unless it is that same title), the subject and the text as its body, and three ways out: copy
+/// the text (with a short "copied" mark), write it as an e-mail in the mail program (the subject, or
+/// the headline when there is none, as the mail's subject), or cancel (the close button and Esc do
+/// too). Shares offered while it is open wait their turn.
 /// </summary>
 internal sealed class ShareSheetDialog : Component
 {
@@ -68,7 +70,7 @@ internal sealed class ShareSheetDialog : Component
         if (Showing is { } share)
         {
             Cancel();
-            AddressOpener.Open(Engine, MailAddress(share.Subject, share.Text));
+            AddressOpener.Open(Engine, MailAddress(share.Subject.Length > 0 ? share.Subject : share.Headline, share.Text));
         }
     }
 
@@ -90,8 +92,9 @@ internal sealed class ShareSheetDialog : Component
         }
 
         Showing = share;
-        SetBoth(_dialog.Title, share.Headline);
-        SetBoth(_dialog.Body, $"{share.Subject}\n\n{share.Text}");
+        SetBoth(_dialog.Title, ShareAndRate.ChooserTitle);
+        string[] parts = [share.Headline == ShareAndRate.ChooserTitle ? "" : share.Headline, share.Subject, share.Text];
+        SetBoth(_dialog.Body, string.Join("\n\n", parts.Where(part => part.Length > 0).Distinct()));
         _copied.Node.Hide();
         _dialog.Layer.Show();
         Screen.BringToFront(_dialog.Layer);

@@ -18,7 +18,7 @@ public static class AddressOpener
 
     public const double NoticeSeconds = 4;
 
-    private const float NoticeWidth = 500, NoticeHeight = 116;
+    private const float NoticeWidth = 500, NoticeHeight = 116, NoticeTop = 124;
 
     public static void Open(GameEngine engine, string address)
     {
@@ -36,11 +36,11 @@ public static class AddressOpener
         notice.Require<Flash>().Show();
     }
 
-    /// <summary>Above the banner strip, clear of the screen's own bottom row as far as it can be.</summary>
+    /// <summary>Under the screens' header bars, where the maps show their own notices, clear of the buttons that open addresses.</summary>
     private static Node BuildNotice(Node overlay)
     {
-        var notice = Ui.Notice(overlay, NoticeNode, "", (Ui.CanvasWidth - NoticeWidth) / 2, Ui.CanvasHeight - BannerStrip.Height - 16 - NoticeHeight,
-            NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        var notice = Ui.Notice(overlay, NoticeNode, "", (Ui.CanvasWidth - NoticeWidth) / 2, NoticeTop, NoticeWidth, NoticeHeight,
+            Theme.Wrong.WithAlpha(0.94f));
         notice.Add(new Flash { Seconds = NoticeSeconds });
         return notice;
     }

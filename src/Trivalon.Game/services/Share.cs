@@ -14,7 +14,7 @@ public sealed class Share : Component
     public string content = "";
 
     /// <summary>The share class, one for every card; set by the first card's screen and kept for the rest of the run.</summary>
-    public static IShareSheet? sharePluginClass { get; private set; }
+    public static IShareSheet? sharePluginClass { get; internal set; }
 
     protected override void OnCreate() => sharePluginClass = Engine.Services.ShareSheet;
 

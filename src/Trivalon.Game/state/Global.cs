@@ -89,5 +89,8 @@ public static partial class Global
         SaveFailure = null;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();
+
+        // The share class found by a share card stays for the run, like the state above.
+        Services.Share.sharePluginClass = null;
     }
 }

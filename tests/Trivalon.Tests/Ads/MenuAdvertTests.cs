@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
 using Trivalon.Game.Services;
@@ -18,9 +19,37 @@ public sealed class MenuAdvertTests
         var host = GameHost.OnFirstMap();
         host.Engine.LoadScreen("Menu");
         host.Frames(1);
-        host.Adverts.CompleteInitialisation();
         host.Press("Coins");
+        host.Adverts.CompleteInitialisation();
         return host;
+    }
+
+    /// <summary>Closes the coin dialog and opens it again from the settings, the other way to it.</summary>
+    private static void Reopen(TestHost host)
+    {
+        host.Key(Key.Escape);
+        host.Press("Ajustes");
+        host.Press("Settings/Card/BtnCoins");
+    }
+
+    [Fact]
+    public void Before_the_service_has_started_showing_asking_and_hiding_do_nothing()
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Engine.LoadScreen("Menu");
+        host.Frames(1);
+        var ads = Ads(host);
+        foreach (var (name, operation) in new (string, Action)[] { ("ShowVideo", ads.ShowVideo), ("requestAD", ads.requestAD), ("DestroyBanner", ads.DestroyBanner) })
+        {
+            host.Engine.Run(ads, name, operation);
+        }
+
+        Assert.Equal((0, 0), (host.Adverts.Videos.Count, host.Adverts.Banners.Count));
+        Assert.DoesNotContain(host.Log.Warnings, l => l.Contains("admobscript", StringComparison.Ordinal));
+
+        host.Adverts.CompleteInitialisation();
+        host.Engine.Run(ads, "DestroyBanner", ads.DestroyBanner);
+        Assert.True(Assert.Single(host.Adverts.Banners).IsHidden);
     }
 
     private static admobscript Ads(TestHost host) => host.Screen.Root.Require<admobscript>();
@@ -75,7 +104,7 @@ public sealed class MenuAdvertTests
     }
 
     [Fact]
-    public void A_failed_load_leaves_the_no_video_button_and_only_requestAD_asks_again_while_a_ready_video_is_kept()
+    public void A_failed_load_leaves_the_no_video_button_until_the_dialog_is_opened_again_which_keeps_a_ready_video()
     {
         using var host = OnMenu();
         var failed = host.Adverts.LatestVideo;
@@ -84,11 +113,11 @@ public sealed class MenuAdvertTests
         Assert.Equal((false, true, 1), (host.IsShown(SeeVideo), host.IsShown(NoVideo), host.Adverts.Videos.Count));
         Assert.Equal("Failed", host.Log.Lines[^1]);
 
-        host.Engine.Run(Ads(host), "requestAD", Ads(host).requestAD);
+        Reopen(host);
         var fresh = host.Adverts.LatestVideo;
         Assert.Equal((2, 1), (host.Adverts.Videos.Count, fresh.Loads));
         fresh.FinishLoading();
-        host.Engine.Run(Ads(host), "requestAD", Ads(host).requestAD);
+        Reopen(host);
         Assert.Same(fresh, host.Adverts.LatestVideo);
         host.Frames(1);
         Assert.Equal((true, false), Buttons(host));

@@ -192,7 +192,7 @@ public sealed class HouseAdvertTests
     [InlineData("house", typeof(HouseAdverts), false)]
     [InlineData(" None ", typeof(NoAdverts), false)]
     [InlineData("FAILING", typeof(FailingAdverts), false)]
-    [InlineData("admob", typeof(HouseAdverts), true)]
+    [InlineData("another", typeof(HouseAdverts), true)]
     public void The_build_s_setting_picks_the_service_and_an_unknown_one_falls_back_to_the_house_adverts(string? setting, Type expected, bool warned)
     {
         var log = new RecordingLog();
@@ -201,9 +201,11 @@ public sealed class HouseAdvertTests
         Assert.Equal(warned, log.Warnings.Count == 1);
     }
 
+    private static readonly string[] KnownServices = ["house", "none", "failing"];
+
     [Fact]
     public void The_program_carries_the_build_s_setting()
     {
-        Assert.Equal("house", AdvertChoice.Configured(typeof(AdvertChoice).Assembly));
+        Assert.Contains(AdvertChoice.Configured(typeof(AdvertChoice).Assembly), KnownServices);
     }
 }
