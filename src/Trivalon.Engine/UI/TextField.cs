@@ -22,20 +22,32 @@ public sealed class TextField : Component
         return this;
     }
 
+    /// <summary>
+    /// Adds a typed character. A character beyond the first 65,536 comes as two halves, one call
+    /// each: the first is kept only with room for both, the second only after the first, so the text
+    /// never holds half a character (which no save file can store).
+    /// </summary>
     public void Type(char character)
     {
-        if (!char.IsControl(character) && Text.Length < MaxLength)
+        var pending = Text.Length > 0 && char.IsHighSurrogate(Text[^1]);
+        if (char.IsLowSurrogate(character) ? !pending : char.IsControl(character) || Text.Length >= MaxLength - (char.IsHighSurrogate(character) ? 1 : 0))
         {
-            Text += character;
+            return;
+        }
+
+        Text = (pending && !char.IsLowSurrogate(character) ? Text[..^1] : Text) + character;
+        if (!char.IsHighSurrogate(character))
+        {
             Changed();
         }
     }
 
+    /// <summary>Takes away the last character, both halves of one that came in two.</summary>
     public void Backspace()
     {
         if (Text.Length > 0)
         {
-            Text = Text[..^1];
+            Text = Text[..^(Text.Length > 1 && char.IsSurrogatePair(Text[^2], Text[^1]) ? 2 : 1)];
             Changed();
         }
     }

@@ -16,6 +16,9 @@ public static class MatchFile
     public static XmlElement List(XmlDocument document) =>
         XmlFile.Elements(SavedState.Of(document)).FirstOrDefault() ?? throw new InvalidDataException("The save file has no match list.");
 
+    /// <summary>Whether an entry of the match list carries the identifier.</summary>
+    public static bool Has(XmlElement list, string guid) => XmlFile.Elements(list).Any(e => e.GetAttribute("GUID") == guid);
+
     /// <summary>The matches of the save file, newest first; null, with a warning, when the file cannot be read.</summary>
     public static IReadOnlyList<MatchEntry>? NewestFirst(IDataFolder files, IDebugLog log)
     {
@@ -41,7 +44,8 @@ public static class MatchFile
     public static bool RecordResult(IDataFolder files, string guid, int points, DateTime at)
     {
         var document = Read(files);
-        var entry = XmlFile.Elements(List(document)).FirstOrDefault(e => e.GetAttribute("GUID") == guid);
+        // The newest entry of the identifier, the one the list shows selected.
+        var entry = XmlFile.Elements(List(document)).LastOrDefault(e => e.GetAttribute("GUID") == guid);
         if (entry is null)
         {
             return false;

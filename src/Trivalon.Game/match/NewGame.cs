@@ -98,10 +98,17 @@ public sealed class NewGame : Component
     /// <summary>Appends a new match on the player's map to the match list; once it is saved, it is the selected match.</summary>
     public void CreateNewMatch()
     {
-        var guid = Engine.Services.Random.NewId().ToString("D");
+        var guid = "";
         Save(document =>
         {
             var list = MatchFile.List(document);
+            // A game started again with the same --seed draws the same identifiers: one already saved is drawn again.
+            do
+            {
+                guid = Engine.Services.Random.NewId().ToString("D");
+            }
+            while (MatchFile.Has(list, guid));
+
             var entry = document.CreateElement(MatchFile.EntryName);
             entry.SetAttribute("GUID", guid);
             entry.SetAttribute("Finished", "false");
@@ -115,7 +122,17 @@ public sealed class NewGame : Component
 
     public void GoToStartGame() => Engine.LoadScreen(ScreenNames.StartGame);
 
-    public void GoToQuestions() => Engine.LoadScreen(ScreenNames.Questions);
+    /// <summary>
+    /// Plays the selected match, unless no life is left: a match round costs a life like any level,
+    /// so with none the wait for the next one is shown instead.
+    /// </summary>
+    public void GoToQuestions()
+    {
+        if (!LivesDialog.OpenIfNoLives(NoLivesDialog) && LifeClock.CanPlay)
+        {
+            Engine.LoadScreen(ScreenNames.Questions);
+        }
+    }
 
     public void GotoMapScreen(int Map) => Engine.LoadScreen(ScreenNames.MapScreen(Map));
 

@@ -1,4 +1,5 @@
 using Trivalon.Engine.Scene;
+using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Match;
@@ -8,11 +9,17 @@ public sealed class TurnGUID : Component
 {
     public string GUID = "";
 
+    /// <summary>Opened instead of the round when no life is left.</summary>
+    public Dialog? NoLivesDialog;
+
     /// <summary>Selects the match and plays its round.</summary>
     public void EnterGame()
     {
         Global.SelectedGameGUID = GUID;
-        Engine.LoadScreen(ScreenNames.Questions);
+        if (!LivesDialog.OpenIfNoLives(NoLivesDialog) && LifeClock.CanPlay)
+        {
+            Engine.LoadScreen(ScreenNames.Questions);
+        }
     }
 
     /// <summary>Selects the match and shows the rounds list again, with it chosen.</summary>

@@ -24,9 +24,11 @@ public static class MatchRoundsLayout
 
         var list = Ui.Group(root, "Rows");
         var scroll = list.Add(new RoundsScroll { Visible = VisibleRows, Top = ListTop, Step = RowStep });
+        var entries = new List<TurnGUID>();
         foreach (var match in matches ?? [])
         {
             scroll.Rows.Add(Row(list, scroll.Rows.Count + 1, match));
+            entries.Add(scroll.Rows[^1].Require<TurnGUID>());
         }
 
         scroll.StartAt = Math.Max(0, (matches ?? []).ToList().FindIndex(m => m.GUID == Global.SelectedGameGUID));
@@ -45,6 +47,9 @@ public static class MatchRoundsLayout
         Ui.Caption(fresh, "Nueva partida", "New match", Theme.Body, Theme.Ink);
         fresh.Bind(nameof(NewGame.SelectGameType), game.SelectGameType);
         screen.DefaultFocus = () => scroll.Rows.Where(r => r.IsActive).Select(r => r.Get<Button>()).FirstOrDefault() ?? fresh;
+
+        var noLives = LivesDialog.Build(root);
+        entries.ForEach(entry => entry.NoLivesDialog = noLives);
 
         if (matches is null)
         {

@@ -47,7 +47,8 @@ public static class MatchStartLayout
         var play = Ui.Button(card, "Play", 20, 130, 452, 68, Theme.Right);
         Ui.Caption(play, "Jugar la partida", "Play the match");
         play.Bind(nameof(NewGame.GoToQuestions), game.GoToQuestions);
-        play.Interactable = selected is not null;
+        // A finished match keeps its result: only one still to play can be played.
+        play.Interactable = selected is { Finished: false };
 
         var type = Ui.Button(card, "GameTypeBtn", 20, 208, 216, 64, Theme.PrimaryDark);
         Ui.Caption(type, "Tipo de partida", "Game type", Theme.Small);

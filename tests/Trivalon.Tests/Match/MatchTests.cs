@@ -160,6 +160,43 @@ public sealed partial class MatchTests
     }
 
     [Fact]
+    public void With_no_life_left_no_match_round_starts_and_a_finished_match_cannot_be_played_again()
+    {
+        using var host = On("Rondas", lives: 0, entries: Entry("done", finished: true, points: 5) + Entry("open"));
+        Assert.True(host.Press("Rows/Match1"));
+        Assert.Equal(("Rondas", "open"), (host.ScreenName, Global.SelectedGameGUID));
+        Assert.True(host.IsShown("LivesDialog"));
+
+        Open(host, "StartGame");
+        Assert.True(host.Press("Match/Play"));
+        Assert.Equal("StartGame", host.ScreenName);
+        Assert.True(host.IsShown("LivesDialog"));
+
+        Global.SelectedGameGUID = "done";
+        Open(host, "StartGame");
+        Assert.False(CanPress(host, "Match/Play"));
+    }
+
+    [Fact]
+    public void A_game_started_again_with_the_same_seed_never_saves_a_match_identifier_twice()
+    {
+        string first;
+        using (var before = GameHost.OnFirstMap(seed: 5))
+        {
+            Open(before, "GameType");
+            Assert.True(before.Press("Aleatorio"));
+            first = before.Files.ReadAllText("juego.xml");
+        }
+
+        using var again = GameHost.OnFirstMap(seed: 5);
+        again.Files.WriteAllText("juego.xml", first);
+        Open(again, "GameType");
+        Assert.True(again.Press("Aleatorio"));
+        var identifiers = Matches(again).Select(m => m.Attribute("GUID")!.Value).ToList();
+        Assert.Equal(2, identifiers.Distinct().Count());
+    }
+
+    [Fact]
     public void A_match_round_records_its_result_and_counts_only_as_a_level_the_map_has_open()
     {
         using var host = On("Rondas", entries: Entry("a") + Entry("b"));
