@@ -83,6 +83,8 @@ public static class MatchLayout
         var (es, en) = Ui.Caption(continueAs, "", "", Theme.Body, Theme.Ink);
         (game.ContinueAsEs, game.ContinueAsEn) = (es.Require<Label>(), en.Require<Label>());
         continueAs.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
+        // Enter goes on with the saved account while the field is empty (the enter button is shut then), one press as a click.
+        continueAs.Hotkey = Key.Enter;
         continueAs.Node.Hide();
         game.ContinueAs = continueAs.Node;
         screen.DefaultFocus = () => continueAs.CanPress ? continueAs : enter;

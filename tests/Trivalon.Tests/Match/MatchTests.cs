@@ -72,6 +72,9 @@ public sealed partial class MatchTests
         Assert.Equal("Continue as  ana @correo.es ", host.Label("ContinueAs/CaptionEn"));
         Assert.True(host.Press("ContinueAs"));
         Assert.Equal("StartGame", host.ScreenName);
+        Open(host, "EnterEmail");
+        host.Key(Key.Enter);
+        Assert.Equal("StartGame", host.ScreenName);
     }
 
     [Fact]
