@@ -9,8 +9,10 @@ namespace Trivalon.Game.Quiz;
 /// jumps themselves are free, so without a price and a limit a few presses would win any level:
 /// each is sold once a try of the level, at a price from the power-up table, and only while a
 /// question waits for its answer; the jump to the sixth only before the sixth, where it moves the
-/// player on rather than back. A button that cannot be bought now is greyed and does nothing;
-/// the check runs again at every press, since several presses can land in one frame.
+/// player on rather than back. A button that can no longer be bought (used, too dear, the try over)
+/// is greyed; in the few frames while the next question's answers are drawn it stays as it was and
+/// a press does nothing, so it does not blink after every right answer. The check runs again at
+/// every press, since several presses can land in one frame.
 /// </summary>
 public sealed class LadderPowerUps : Component
 {
@@ -51,6 +53,11 @@ public sealed class LadderPowerUps : Component
 
     protected override void OnFrame()
     {
+        if (Answer is null || (!Answer.QuestionOpen && !Answer.LastroundGameFinished))
+        {
+            return;
+        }
+
         if (AheadButton is not null)
         {
             AheadButton.Interactable = CanBuyAhead;
