@@ -70,4 +70,18 @@ public sealed class SoundTests
         Assert.Equal(1, new Trivalon.Engine.Services.FilePreferences(folder, log).GetInt(Sounds.SwitchKey));
         Assert.Contains("skipped 1000 unreadable lines", Assert.Single(log.Warnings), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_folder_in_place_of_the_preferences_leaves_the_sound_on_and_a_switch_that_holds_for_the_run()
+    {
+        using var folder = new TemporaryDataFolder();
+        var log = new RecordingLog();
+        Directory.CreateDirectory(folder.PathOf("preferences.txt"));
+        var preferences = new Trivalon.Engine.Services.FilePreferences(folder, log);
+        Assert.True(Sounds.IsOn(preferences));
+
+        preferences.SetInt(Sounds.SwitchKey, 1);
+        Assert.False(Sounds.IsOn(preferences));
+        Assert.Contains("preferences.txt cannot be written", Assert.Single(log.Warnings), StringComparison.Ordinal);
+    }
 }
