@@ -6,8 +6,11 @@ using Trivalon.Game.State;
 namespace Trivalon.Benchmarks;
 
 /// <summary>
-/// Creating a level's quiz screen (read, parse, select, build) against a bare parse of its bank, and
-/// one frame of a running round, to set against the 16.7 ms of a 60 Hz frame.
+/// Creating a level's quiz screen (read, parse, select, build) against a bare parse of its bank: once
+/// more in a game that has shown it before, and for the first time in a game whose pictures are not
+/// painted yet (the code already compiled; the first time in a fresh process is
+/// <see cref="FirstScreenBenchmarks"/>). Then the game's own work in one frame of a running round,
+/// without the scene's recording and drawing, which only the window benchmark sees.
 /// </summary>
 [MemoryDiagnoser]
 public class QuizScreenBenchmarks
@@ -18,10 +21,7 @@ public class QuizScreenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Global.ResetToStartValues();
-        _host = new TestHost(TrivalonGame.CreateResources());
-        TrivalonGame.Install(_host.Engine);
-        _host.Engine.LoadScreen("Map1");
+        _host = GameAt("Map1");
         _bank = _host.Files.ReadAllText("QuestionsEn.xml");
         _host.Engine.LoadScreen("Level1-1");
     }
@@ -29,19 +29,39 @@ public class QuizScreenBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
+    /// <summary>A fresh game on the first map, its resources not made yet.</summary>
+    internal static TestHost GameAt(string screen)
+    {
+        Global.ResetToStartValues();
+        var host = new TestHost(TrivalonGame.CreateResources());
+        TrivalonGame.Install(host.Engine);
+        host.Engine.LoadScreen(screen);
+        return host;
+    }
+
     [Benchmark(Baseline = true)]
-    public object BareParseOfTheBank() => XmlFile.Parse(_bank);
+    public int BareParseOfTheBank() => XmlFile.Root(XmlFile.Parse(_bank)).ChildNodes.Count;
 
     [Benchmark]
-    public void CreateQuizScreen()
+    public void CreateQuizScreenAgain()
     {
         // Each creation spends a life in the save file, as in the game.
         _host.Engine.LoadScreen("Level1-1");
     }
 
+    [IterationSetup(Target = nameof(CreateFirstQuizScreenOfAGame))]
+    public void FreshGame()
+    {
+        _host.Dispose();
+        _host = GameAt("Map1");
+    }
+
+    [Benchmark]
+    public void CreateFirstQuizScreenOfAGame() => _host.Engine.LoadScreen("Level1-1");
+
     /// <summary>Ten seconds of a round with no answer given, frame by frame; the figure is per frame.</summary>
     [Benchmark(OperationsPerInvoke = 600)]
-    public void FramesOfARound()
+    public void GameLogicPerFrameOfARound()
     {
         _host.Engine.LoadScreen("Level1-1");
         for (var i = 0; i < 600; i++)

@@ -1,15 +1,26 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Trivalon.Engine.Services;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
 using Trivalon.Game.State;
 
 namespace Trivalon.Benchmarks;
 
-/// <summary>One save-file operation against a bare read, parse and atomic save of the same file.</summary>
+/// <summary>
+/// One save-file operation against a bare read, parse and atomic save of the same file. Both run in
+/// a data folder on a memory-backed file system where the machine has one: the flush to disk is the
+/// same wait on both sides and would hide the work around it. What that flush costs on the disk is
+/// its own figure.
+/// </summary>
 [MemoryDiagnoser]
+[Config(typeof(MemoryBackedFolder))]
 public class SaveFileBenchmarks
 {
     private TestHost _host = null!;
+    private DataFolder _disk = null!;
+    private string _save = "";
 
     [GlobalSetup]
     public void Setup()
@@ -18,10 +29,16 @@ public class SaveFileBenchmarks
         _host = new TestHost(TrivalonGame.CreateResources());
         TrivalonGame.Install(_host.Engine);
         _host.Engine.LoadScreen("Map1");
+        _save = _host.Files.ReadAllText("juego.xml");
+        _disk = new DataFolder(Path.Combine(AppContext.BaseDirectory, "save-on-disk"));
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        _host.Dispose();
+        Directory.Delete(_disk.Root, recursive: true);
+    }
 
     [Benchmark(Baseline = true)]
     public void BareReadParseSave()
@@ -32,4 +49,16 @@ public class SaveFileBenchmarks
 
     [Benchmark]
     public void AddReduceCoins() => Global.AddReduceCoins(true, 0);
+
+    /// <summary>The same save written where the game keeps it, on the disk, flush and rename included.</summary>
+    [Benchmark]
+    public void SaveFlushedToTheDisk() => _disk.WriteAllText("juego.xml", _save);
+
+    private sealed class MemoryBackedFolder : ManualConfig
+    {
+        private const string MemoryBacked = "/dev/shm";
+
+        public MemoryBackedFolder() =>
+            AddJob(Directory.Exists(MemoryBacked) ? Job.Default.WithEnvironmentVariables(new EnvironmentVariable("TMPDIR", MemoryBacked)) : Job.Default);
+    }
 }

@@ -6,7 +6,13 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Benchmarks;
 
-/// <summary>The level selection over a bank of 10,000 questions against a bare parse of the same text.</summary>
+/// <summary>
+/// The level selection over a bank of 10,000 questions against a bare parse of the same text. The
+/// selection parses the text and then walks it, so its figure is at least 1.00. Both drop their
+/// document before they return: a parse that handed its document back would keep it alive through
+/// the next parse, and every collection meanwhile would trace it, which made the bare parse the
+/// slower of the two.
+/// </summary>
 [MemoryDiagnoser]
 public class SelectionBenchmarks
 {
@@ -27,7 +33,7 @@ public class SelectionBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public object BareParse() => XmlFile.Parse(_bank);
+    public int BareParse() => XmlFile.Root(XmlFile.Parse(_bank)).ChildNodes.Count;
 
     [Benchmark]
     public int LevelSelection()

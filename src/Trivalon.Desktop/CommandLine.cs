@@ -2,19 +2,26 @@ using System.Globalization;
 
 namespace Trivalon.Desktop;
 
-/// <summary>What the game was started with: where its files live, a fixed seed, a chatty log.</summary>
-internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
+/// <summary>
+/// What the game was started with: where its files live, a fixed seed, a chatty log, and whether to
+/// end once the first frame is drawn (so a whole-process timer measures start-up).
+/// </summary>
+internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose, bool ExitAfterFirstFrame = false)
 {
     public const string DataFolderVariable = "TRIVALON_DATA_DIR";
 
     public const string Usage = """
-        Usage: Trivalon [--data-dir DIR] [--seed N] [--verbose] [--help]
+        Usage: Trivalon [--data-dir DIR] [--seed N] [--verbose] [--exit-after-first-frame] [--help]
 
           --data-dir DIR  keep the saved game, preferences and player.log in DIR
                           (default: $TRIVALON_DATA_DIR, else Trivalon2 in the user's
                           application data folder)
           --seed N        make the random choices repeat exactly from run to run
-          --verbose       copy the debug log to the console
+          --verbose       copy the debug log to the console, with how long each
+                          screen change took to reach the window
+          --exit-after-first-frame
+                          end as soon as the first frame is drawn (for timing
+                          start-up)
           --help          show this help and exit
         """;
 
@@ -31,6 +38,7 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
         string? folder = null;
         int? seed = null;
         var verbose = false;
+        var exitAfterFirstFrame = false;
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inline) = args[i].Split('=', 2) is [var n, var v] && n.StartsWith("--", StringComparison.Ordinal) ? (n, v) : (args[i], null);
@@ -42,6 +50,9 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
                     return null;
                 case "--verbose" when inline is null:
                     verbose = true;
+                    break;
+                case "--exit-after-first-frame" when inline is null:
+                    exitAfterFirstFrame = true;
                     break;
                 case "--data-dir":
                     folder = Value();
@@ -68,7 +79,7 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose)
         folder ??= environment(DataFolderVariable) is { Length: > 0 } fromEnvironment
             ? fromEnvironment
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Trivalon2");
-        return new CommandLine(folder, seed, verbose);
+        return new CommandLine(folder, seed, verbose, exitAfterFirstFrame);
     }
 
     private static CommandLine? Fail(string problem, out string message, out int exitCode)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Raylib_cs;
 using Trivalon.Desktop.Audio;
 using Trivalon.Desktop.Platform;
@@ -107,7 +108,7 @@ internal static class Program
         var game = Task.Run(() => StartGame(options, folder, log, audio, regularFont, boldFont));
         try
         {
-            return RunInWindow(game, atlasReady, log);
+            return RunInWindow(game, atlasReady, log, options);
         }
         finally
         {
@@ -117,7 +118,8 @@ internal static class Program
         }
     }
 
-    private static int RunInWindow(Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log)
+    private static int RunInWindow(Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log,
+        CommandLine options)
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
         {
@@ -140,7 +142,7 @@ internal static class Program
         WindowSetup.KeepTextReadable(engine.CanvasSize, engine.Look.SmallestText);
         using var sprites = new SpriteTextures(prepared);
         var painter = new Painter(new Panels(atlas), sprites, engine.Look);
-        RunFrames(engine, window, recorder, painter, log);
+        RunFrames(engine, window, recorder, painter, log, options);
         return 0;
     }
 
@@ -175,26 +177,37 @@ internal static class Program
     /// <summary>
     /// One frame: input, game time, then the picture. A frame that looks exactly like the last one
     /// shown is not drawn again (a resting screen costs next to nothing), except now and then, in
-    /// case the window's contents were lost under another window.
+    /// case the window's contents were lost under another window. A verbose log says how long each
+    /// screen change took, from the start of the frame that asked for it to its first frame drawn.
     /// </summary>
-    private static void RunFrames(GameEngine engine, GameWindow window, SceneRecorder recorder, Painter painter, FileDebugLog log)
+    private static void RunFrames(GameEngine engine, GameWindow window, SceneRecorder recorder, Painter painter, FileDebugLog log, CommandLine options)
     {
         const double RefreshAtLeastEvery = 0.25;
         var list = new DisplayList();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var shownAt = double.NegativeInfinity;
+        var shownScreen = engine.Active;
+        var (changeBegan, changeBuilt) = (0.0, 0.0);
         while (!engine.QuitRequested && !window.ShouldClose)
         {
             var now = clock.Elapsed.TotalSeconds;
             var (frames, step) = FrameTime.For(now - last, engine.KeepRunningInBackground);
             last = now;
             var box = window.Letterbox;
+            // A press runs its operation as it is fed, so a change it asks for starts here.
+            var screenBefore = engine.Active;
             GameWindow.HandleShortcuts(window.Input.Feed(engine.Input, box));
             for (var i = 0; i < frames; i++)
             {
                 engine.Frame(step);
             }
+
+            if (engine.Active != screenBefore)
+            {
+                (changeBegan, changeBuilt) = (now, clock.Elapsed.TotalSeconds - now);
+            }
+
             list.Start(box);
             if (GameWindow.IsMinimised)
             {
@@ -219,8 +232,19 @@ internal static class Program
             if (double.IsNegativeInfinity(shownAt))
             {
                 log.Info("First frame drawn");
+                if (options.ExitAfterFirstFrame)
+                {
+                    return;
+                }
+            }
+            else if (options.Verbose && engine.Active != shownScreen)
+            {
+                var took = clock.Elapsed.TotalSeconds - changeBegan;
+                log.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"Screen shown: {engine.ActiveScreenName} in {took * 1000:0.0} ms, {changeBuilt * 1000:0.0} ms of it in the game's frame"));
             }
 
+            shownScreen = engine.Active;
             shownAt = now;
         }
     }

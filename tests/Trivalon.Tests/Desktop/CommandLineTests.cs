@@ -11,15 +11,15 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--data-dir", "/saves", "--seed", "5", "--verbose" }, "/saves", 5, true)]
-    [InlineData(new[] { "--seed=-3", "--data-dir=/saves" }, "/saves", -3, false)]
-    public void Reads_every_option_in_both_spellings(string[] args, string folder, int seed, bool verbose)
+    [InlineData(new[] { "--data-dir", "/saves", "--seed", "5", "--verbose", "--exit-after-first-frame" }, "/saves", 5, true, true)]
+    [InlineData(new[] { "--seed=-3", "--data-dir=/saves" }, "/saves", -3, false, false)]
+    public void Reads_every_option_in_both_spellings(string[] args, string folder, int seed, bool verbose, bool exitAfterFirstFrame)
     {
         var (options, exitCode, message) = Parse(args);
 
         Assert.Equal(0, exitCode);
         Assert.Null(message);
-        Assert.Equal(new CommandLine(folder, seed, verbose), options);
+        Assert.Equal(new CommandLine(folder, seed, verbose, exitAfterFirstFrame), options);
     }
 
     [Fact]
@@ -38,6 +38,7 @@ public class CommandLineTests
     [InlineData("--data-dir")]
     [InlineData("--data-dir", " ")]
     [InlineData("--verbose=yes")]
+    [InlineData("--exit-after-first-frame=1")]
     [InlineData("--fast")]
     public void A_mistake_names_the_problem_shows_the_usage_and_exits_with_2(params string[] args)
     {
@@ -57,5 +58,6 @@ public class CommandLineTests
         Assert.Null(options);
         Assert.Equal(0, exitCode);
         Assert.Contains("--data-dir DIR", message, StringComparison.Ordinal);
+        Assert.Contains("--exit-after-first-frame", message, StringComparison.Ordinal);
     }
 }
