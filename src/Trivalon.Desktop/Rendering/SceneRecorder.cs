@@ -20,6 +20,9 @@ internal sealed class SceneRecorder(TextRecorder text)
 
     private static readonly Label FieldStyle = new() { Align = TextAlign.Start, Wrap = false };
 
+    /// <summary>The focus ring's glow, ring by ring outwards: how strong each is.</summary>
+    private static readonly float[] Glow = [0.32f, 0.16f, 0.07f];
+
     private DisplayList _list = null!;
     private HostLook _look = HostLook.Plain;
     private double _now;
@@ -178,10 +181,9 @@ internal sealed class SceneRecorder(TextRecorder text)
         var ring = 3.5f * scale;
         Add(DrawKind.Outline, Grow(rect, gap), PremultipliedColour.From(_look.FocusEdge), radius + gap, 1.5f * scale);
         Add(DrawKind.Outline, Grow(rect, gap + ring), PremultipliedColour.From(_look.FocusRing), radius + gap + ring, ring);
-        ReadOnlySpan<float> glow = [0.32f, 0.16f, 0.07f];
         var reach = gap + ring;
         var width = 2.5f * scale;
-        foreach (var strength in glow)
+        foreach (var strength in Glow)
         {
             reach += width;
             Add(DrawKind.Outline, Grow(rect, reach), PremultipliedColour.From(_look.FocusRing.WithAlpha(strength)), radius + reach, width);

@@ -48,10 +48,14 @@ internal sealed class SpriteTextures(Dictionary<Sprite, PixelBuffer>? prepared =
         }
 
         _lastSweep = now;
-        foreach (var (sprite, entry) in _uploaded.Where(p => now - p.Value.LastUsed > KeepUnusedSeconds).ToList())
+        // Removing while going through the dictionary is safe and spares a copy of it.
+        foreach (var (sprite, entry) in _uploaded)
         {
-            Raylib.UnloadTexture(entry.Texture);
-            _uploaded.Remove(sprite);
+            if (now - entry.LastUsed > KeepUnusedSeconds)
+            {
+                Raylib.UnloadTexture(entry.Texture);
+                _uploaded.Remove(sprite);
+            }
         }
     }
 

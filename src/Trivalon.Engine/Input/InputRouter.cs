@@ -39,7 +39,7 @@ public sealed class InputRouter
         get
         {
             ForgetReplacedScreens();
-            if (_focused is not null && !FocusableButtons().Contains(_focused))
+            if (_focused is not null && !(TopLayer() is { } layer && IsFocusable(_focused, layer)))
             {
                 _focused = null;
             }
@@ -150,13 +150,27 @@ public sealed class InputRouter
     /// <summary>The topmost layer: the last active node marked as a layer, the overlay's first, or the screen's root.</summary>
     public Node? TopLayer() => LastLayer(_engine.Overlay) ?? (_engine.Active is { } screen ? LastLayer(screen) ?? screen.Root : null);
 
-    private static Node? LastLayer(Screen screen) => screen.AllNodes().LastOrDefault(n => n.IsLayer && n.IsActive);
+    private static Node? LastLayer(Screen screen)
+    {
+        var nodes = screen.AllNodes();
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            if (nodes[i] is { IsLayer: true, IsActive: true } layer)
+            {
+                return layer;
+            }
+        }
+
+        return null;
+    }
 
     private static Component? HitTest(Screen screen, Vector2 point)
     {
-        foreach (var node in screen.AllNodes().Where(n => n.IsActive).Reverse())
+        var nodes = screen.AllNodes();
+        for (var i = nodes.Count - 1; i >= 0; i--)
         {
-            if (!node.Contains(point))
+            var node = nodes[i];
+            if (!node.IsActive || !node.Contains(point))
             {
                 continue;
             }
@@ -189,20 +203,33 @@ public sealed class InputRouter
         }
 
         return layer.Descendants().Prepend(layer)
-            .Where(n => n.IsActive && !IsInsideOtherLayer(n, layer))
             .Select(n => n.Get<Button>())
             .OfType<Button>()
-            .Where(b => b.CanPress)
+            .Where(b => IsFocusable(b, layer))
             .ToList();
     }
 
-    private static bool IsInsideOtherLayer(Node node, Node layer)
+    /// <summary>
+    /// Whether Tab can reach the button in the layer: it can be pressed, it is its node's button, and
+    /// its node stands in the layer with no other layer between them.
+    /// </summary>
+    private static bool IsFocusable(Button button, Node layer)
     {
-        for (var n = node; n is not null && n != layer; n = n.Parent)
+        if (!button.CanPress || button.Node.Get<Button>() != button)
         {
-            if (n.IsLayer)
+            return false;
+        }
+
+        for (var n = button.Node; n is not null; n = n.Parent)
+        {
+            if (n == layer)
             {
                 return true;
+            }
+
+            if (n.IsLayer)
+            {
+                return false;
             }
         }
 

@@ -18,10 +18,18 @@ namespace Trivalon.Engine.Scene;
 /// </summary>
 public abstract class Component
 {
+    private Action? _frameStep;
+
     public Node Node { get; internal set; } = null!;
 
     /// <summary>True once both creation steps have run.</summary>
     public bool IsCreated { get; internal set; }
+
+    /// <summary>The frame its creation steps began on, or -1 before they have.</summary>
+    internal long CreationFrame { get; set; } = -1;
+
+    /// <summary>The per-frame step as one delegate for the component's life, not a new one every frame.</summary>
+    internal Action FrameStep => _frameStep ??= OnFrame;
 
     protected Screen Screen => Node.Screen ?? throw new InvalidOperationException("Component is not on a screen.");
     protected GameEngine Engine => Screen.Engine;

@@ -37,10 +37,16 @@ public sealed class Node
 
     public Node AddChild(Node child)
     {
-        child.Parent?._children.Remove(child);
+        if (child.Parent is { } old)
+        {
+            old._children.Remove(child);
+            old.Screen?.TreeChanged();
+        }
+
         child.Parent = this;
         _children.Add(child);
         child.AttachTo(Screen);
+        Screen?.TreeChanged();
         return child;
     }
 
@@ -50,10 +56,22 @@ public sealed class Node
     {
         component.Node = this;
         _components.Add(component);
+        Screen?.TreeChanged();
         return component;
     }
 
-    public T? Get<T>() where T : class => _components.OfType<T>().FirstOrDefault();
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"Node \"{Name}\" has no {typeof(T).Name}.");
@@ -62,16 +80,20 @@ public sealed class Node
     public Node? Find(string path)
     {
         var node = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (node is not null)
         {
-            node = node._children.FirstOrDefault(c => c.Name == part);
-            if (node is null)
+            var slash = rest.IndexOf('/');
+            node = node.Child(slash < 0 ? rest : rest[..slash]);
+            if (slash < 0)
             {
-                return null;
+                return node;
             }
+
+            rest = rest[(slash + 1)..];
         }
 
-        return node;
+        return null;
     }
 
     /// <summary>The nodes below this one, depth first in tree order (the drawing order).</summary>
@@ -98,6 +120,19 @@ public sealed class Node
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
+
+    private Node? Child(ReadOnlySpan<char> name)
+    {
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
 
     private void AttachTo(Screen? screen)
     {

@@ -2,11 +2,18 @@ namespace Trivalon.Engine.Scene;
 
 /// <summary>
 /// One loaded screen, or the engine's overlay over all of them: its node tree, its scheduler and
-/// which components have been created.
+/// which components have been created. The screen keeps its nodes and their components listed in
+/// tree order, listed again only when a node or a component is added or moved, so a frame where
+/// nothing changes walks no tree and allocates nothing.
 /// </summary>
 public sealed class Screen
 {
-    private readonly Dictionary<Component, long> _createdOnFrame = [];
+    private readonly List<Node> _nodes = [];
+    private readonly List<Component> _components = [];
+
+    /// <summary>The components one creation pass or one frame runs, as they stood when it began.</summary>
+    private readonly List<Component> _batch = [];
+    private bool _listed;
 
     internal Screen(GameEngine engine, string name)
     {
@@ -28,31 +35,63 @@ public sealed class Screen
     public Func<UI.Button?>? DefaultFocus { get; set; }
 
     /// <summary>Finds the first node of that name anywhere on the screen, depth first.</summary>
-    public Node? Find(string name) => Root.Name == name ? Root : Root.Descendants().FirstOrDefault(n => n.Name == name);
+    public Node? Find(string name)
+    {
+        foreach (var node in AllNodes())
+        {
+            if (node.Name == name)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Finds the first node of that name that is active in the hierarchy.</summary>
-    public Node? FindActive(string name) => AllNodes().FirstOrDefault(n => n.Name == name && n.IsActive);
+    public Node? FindActive(string name)
+    {
+        foreach (var node in AllNodes())
+        {
+            if (node.Name == name && node.IsActive)
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
 
     public IEnumerable<Node> FindByTag(string tag) => AllNodes().Where(n => n.Tag == tag);
 
-    public IEnumerable<Node> AllNodes() => Root.Descendants().Prepend(Root);
+    /// <summary>Every node of the screen, the root first, in tree order (the drawing order).</summary>
+    public IReadOnlyList<Node> AllNodes()
+    {
+        ListTree();
+        return _nodes;
+    }
 
     /// <summary>Moves a node after its siblings, so it is drawn over them and takes the pointer first.</summary>
     public static void BringToFront(Node node) => node.Parent?.AddChild(node);
 
+    /// <summary>A node or a component was added or moved: the lists are made again when next needed.</summary>
+    internal void TreeChanged() => _listed = false;
+
     /// <summary>Runs both creation steps for every component that is active and not created yet.</summary>
     internal bool CreatePending(long frame)
     {
-        var fresh = AllNodes().Where(n => n.IsActive)
-            .SelectMany(n => n.Components)
-            .Where(c => !c.IsCreated && !_createdOnFrame.ContainsKey(c))
-            .ToList();
-        foreach (var component in fresh)
+        ListTree();
+        _batch.Clear();
+        foreach (var component in _components)
         {
-            _createdOnFrame[component] = frame;
+            if (component.CreationFrame < 0 && component.Node.IsActive)
+            {
+                component.CreationFrame = frame;
+                _batch.Add(component);
+            }
         }
 
-        foreach (var component in fresh)
+        foreach (var component in _batch)
         {
             Engine.Run(component, nameof(Component.OnCreate), component.OnCreate, applyLoads: false);
             if (IsDiscarded)
@@ -61,7 +100,7 @@ public sealed class Screen
             }
         }
 
-        foreach (var component in fresh)
+        foreach (var component in _batch)
         {
             Engine.Run(component, nameof(Component.OnReady), component.OnReady, applyLoads: false);
             component.IsCreated = true;
@@ -77,22 +116,55 @@ public sealed class Screen
     /// <summary>Runs the per-frame step of every created component on an active node, in tree order.</summary>
     internal void RunFrame(long frame)
     {
-        var due = AllNodes().Where(n => n.Parent?.IsActive ?? true)
-            .SelectMany(n => n.Components)
-            .Where(c => c.IsCreated && _createdOnFrame.TryGetValue(c, out var created) && created < frame)
-            .ToList();
-        foreach (var component in due)
+        ListTree();
+        _batch.Clear();
+        foreach (var component in _components)
+        {
+            if (component.IsCreated && component.CreationFrame < frame && (component.Node.Parent?.IsActive ?? true))
+            {
+                _batch.Add(component);
+            }
+        }
+
+        foreach (var component in _batch)
         {
             if (!component.Node.IsActive && !(component.RunsWhileOwnNodeHidden && (component.Node.Parent?.IsActive ?? true)))
             {
                 continue;
             }
 
-            Engine.Run(component, nameof(Component.OnFrame), component.OnFrame);
+            Engine.Run(component, nameof(Component.OnFrame), component.FrameStep);
             if (IsDiscarded)
             {
                 return;
             }
+        }
+    }
+
+    private void ListTree()
+    {
+        if (_listed)
+        {
+            return;
+        }
+
+        _nodes.Clear();
+        _components.Clear();
+        List(Root);
+        _listed = true;
+    }
+
+    private void List(Node node)
+    {
+        _nodes.Add(node);
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            _components.Add(node.Components[i]);
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            List(node.Children[i]);
         }
     }
 }

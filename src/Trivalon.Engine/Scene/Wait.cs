@@ -1,7 +1,7 @@
 namespace Trivalon.Engine.Scene;
 
-/// <summary>What a timed routine waits for before its next step.</summary>
-public sealed class Wait
+/// <summary>What a timed routine waits for before its next step (a value, so a step allocates nothing).</summary>
+public readonly struct Wait
 {
     private Wait(double seconds, bool endOfFrame)
     {

@@ -12,7 +12,7 @@ public sealed class NextLifeCountdown : Component
 {
     public Label? BodyEs, BodyEn;
 
-    private string _shown = "";
+    private ShownNumber _shownSeconds;
 
     protected override void OnFrame() => Refresh();
 
@@ -26,13 +26,13 @@ public sealed class NextLifeCountdown : Component
             return;
         }
 
-        var wait = LifeClock.Format(LifeClock.OfGame.UntilNext ?? TimeSpan.Zero);
-        if (wait == _shown)
+        var until = LifeClock.OfGame.UntilNext ?? TimeSpan.Zero;
+        if (!_shownSeconds.Changed((long)Math.Ceiling(until.TotalSeconds)))
         {
             return;
         }
 
-        _shown = wait;
+        var wait = LifeClock.Format(until);
         if (BodyEs is not null)
         {
             BodyEs.Text = $"Te has quedado sin vidas. La próxima llega en {wait}.";

@@ -29,6 +29,9 @@ public sealed class Timer : Component
 
     private SecondTicks? _ticks;
 
+    /// <summary>The tick as one delegate for the whole round, rather than a new one every second.</summary>
+    private Action? _timerCount;
+
     protected override void OnCreate() => Engine.KeepRunningInBackground = true;
 
     protected override void OnReady()
@@ -86,7 +89,7 @@ public sealed class Timer : Component
         Node.Require<IClockedRound>().TimeIsUp(FailScreen);
     }
 
-    private void CallNextTick() => CallLater(TimerCount, _ticks!.Next(Engine.Time));
+    private void CallNextTick() => CallLater(_timerCount ??= TimerCount, _ticks!.Next(Engine.Time));
 
     /// <summary>The bar for a count of elapsed seconds; a layout with fewer bars keeps the nearest one.</summary>
     private void ShowBar(int index)

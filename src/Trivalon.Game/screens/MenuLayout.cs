@@ -68,7 +68,7 @@ public static class MenuLayout
         MenuDialogs.PowerUps(root, resources, events);
         var (coins, count) = MenuDialogs.Coins(root, resources, adverts);
         coins.Close.Bind(nameof(GameEvents.CloseCoins), events.CloseCoins);
-        foreach (var opener in new[] { root.Find("Coins")!.Require<Button>(), root.Find("BtnCoins")!.Require<Button>() })
+        foreach (var opener in new[] { screen.Find("Coins")!.Require<Button>(), screen.Find("BtnCoins")!.Require<Button>() })
         {
             // A video that failed to load is asked for again each time the player opens the dialog that offers it.
             opener.Bind(nameof(admobscript.requestAD), adverts.requestAD);
