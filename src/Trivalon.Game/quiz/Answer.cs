@@ -81,15 +81,25 @@ public sealed partial class Answer : Component
 
     protected override void OnReady()
     {
+        randomAnswers = Engine.Services.Random.Range(0, ButtonCount);
         SetQuestionsForCurrentLevel(Global.SelectedLevel);
         LanguagePair.Show(MsgLooseEs, MsgLooseEn);
     }
 
-    /// <summary>One draw a frame towards the answer order; the question shows on the frame after it is complete.</summary>
+    /// <summary>
+    /// One draw a frame, also while a question is on show; until the question shows, each draw goes
+    /// towards its answer order, and the question shows on the frame after the order is complete.
+    /// </summary>
     protected override void OnFrame()
     {
-        if (LastroundGameFinished || QuestionAllocated)
+        if (LastroundGameFinished)
         {
+            return;
+        }
+
+        if (QuestionAllocated)
+        {
+            randomAnswers = Engine.Services.Random.Range(0, ButtonCount);
             return;
         }
 
