@@ -78,7 +78,8 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose, b
 
         folder ??= environment(DataFolderVariable) is { Length: > 0 } fromEnvironment
             ? fromEnvironment
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Trivalon2");
+            // Not verified: on a machine without ~/.config yet the folder is still the right place (the game makes it).
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Trivalon2");
         return new CommandLine(folder, seed, verbose, exitAfterFirstFrame);
     }
 

@@ -54,6 +54,7 @@ internal static class Program
             return 1;
         }
 
+        log.Info($"Trivalon {BuildConfig.Version}");
         log.Info($"Data folder: {folder.Root}");
         RemoveUnfinishedWrites(folder, log);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -232,6 +233,7 @@ internal static class Program
             if (double.IsNegativeInfinity(shownAt))
             {
                 log.Info("First frame drawn");
+                WindowIcon.Show();
                 if (options.ExitAfterFirstFrame)
                 {
                     return;

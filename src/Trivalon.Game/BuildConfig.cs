@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Trivalon.Game;
 
 /// <summary>
@@ -6,6 +8,10 @@ namespace Trivalon.Game;
 /// </summary>
 public static class BuildConfig
 {
+    /// <summary>The game's version as the build stamps it, "1.0.0" or the like: shown on the splash and written in the log at start.</summary>
+    public static string Version { get; } =
+        typeof(BuildConfig).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
     /// <summary>The banner unit, for every screen that asks for a banner.</summary>
     public const string BannerUnitId = "trivalon-two-banner";
 

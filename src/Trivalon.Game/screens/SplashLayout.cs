@@ -1,5 +1,6 @@
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
 using Trivalon.Game.Map;
 
 namespace Trivalon.Game.Screens;
@@ -7,6 +8,8 @@ namespace Trivalon.Game.Screens;
 /// <summary>The splash screen: the title, drawn large, while the first map gets ready.</summary>
 public static class SplashLayout
 {
+    private const float VersionHeight = 32, VersionTop = Ui.CanvasHeight - BannerStrip.Height - VersionHeight - 14;
+
     public static void Build(Screen screen)
     {
         var root = screen.Root;
@@ -18,6 +21,7 @@ public static class SplashLayout
         var badge = Ui.Panel(root, "Badge", 222, 512, 96, 96, Theme.Gold, radius: 48);
         Ui.Text(badge, "Two", "2", 0, 0, 96, 96, 64, Theme.Ink, bold: true);
         Ui.Text(root, "Tagline", "¿Cuánto sabes? · How much do you know?", 20, 640, 500, 50, Theme.Body, Colour.White.WithAlpha(0.85f));
+        Ui.Text(root, "Version", $"v{BuildConfig.Version}", 20, VersionTop, 500, VersionHeight, Theme.Small, Colour.White.WithAlpha(0.6f));
         root.Add(new Splash());
     }
 }
