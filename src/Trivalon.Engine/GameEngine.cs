@@ -24,6 +24,7 @@ public sealed class GameEngine
 
     private readonly Dictionary<string, Action<Screen>> _screens = new(StringComparer.Ordinal);
     private string? _pendingLoad;
+    private int _frameThread = Environment.CurrentManagedThreadId;
     private int _operationDepth;
 
     public GameEngine(EngineServices services, ResourceLibrary resources, Vector2? canvasSize = null)
@@ -113,9 +114,16 @@ public sealed class GameEngine
         }
     }
 
+    /// <summary>
+    /// Whether the caller runs on the frame loop: the thread that runs the frames (the host may build
+    /// the first screen on one thread and loop on another), as opposed to a service's own worker.
+    /// </summary>
+    public bool OnFrameLoop => Environment.CurrentManagedThreadId == Volatile.Read(ref _frameThread);
+
     /// <summary>Runs one frame of game time.</summary>
     public void Frame(double deltaSeconds)
     {
+        Volatile.Write(ref _frameThread, Environment.CurrentManagedThreadId);
         DeltaTime = deltaSeconds;
         Time += deltaSeconds;
         FrameCount++;

@@ -29,6 +29,9 @@ internal sealed class HouseVideoPlayer : Component
     /// <summary>Game time the video on show has been watched.</summary>
     public double Watched { get; private set; }
 
+    /// <summary>Watched to the end: the countdown says so and a close pays, from the same test (frame times add up a hair short).</summary>
+    public bool Earned => Watched >= _videoSeconds - 1e-9;
+
     /// <summary>Builds the player's layer, hidden until a video plays.</summary>
     public static HouseVideoPlayer Build(Node overlay, double videoSeconds)
     {
@@ -94,7 +97,7 @@ internal sealed class HouseVideoPlayer : Component
 
         Playing = null;
         Node.Hide();
-        video.Finish(earned: Watched >= _videoSeconds);
+        video.Finish(earned: Earned);
     }
 
     protected override void OnFrame()
@@ -135,7 +138,7 @@ internal sealed class HouseVideoPlayer : Component
 
     private void Update()
     {
-        var left = Math.Max(0, (int)Math.Ceiling(_videoSeconds - Watched - 1e-9));
+        var left = Earned ? 0 : (int)Math.Ceiling(_videoSeconds - Watched);
         if (left != _secondsShown)
         {
             _secondsShown = left;

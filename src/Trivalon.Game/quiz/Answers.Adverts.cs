@@ -63,11 +63,14 @@ public sealed partial class Answers
         bannerView.Load();
     }
 
-    /// <summary>Pays at once on the frame loop, otherwise on the next frame, so no save runs beside another.</summary>
+    /// <summary>
+    /// Pays at once on the frame loop, otherwise on the next frame, so no save runs beside another;
+    /// once for each event, even when the screen was left before that frame.
+    /// </summary>
     private void OnRewardEarned()
     {
         Engine.Services.Log.Info("Reward earned");
-        _adverts.Run(nameof(PayReward), PayReward);
+        _adverts.Run(nameof(PayReward), PayReward, afterLeaving: true);
     }
 
     private void PayReward() => Global.AddReduceCoins(true, CoinsReward);

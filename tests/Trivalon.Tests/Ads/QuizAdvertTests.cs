@@ -24,7 +24,7 @@ public sealed class QuizAdvertTests
     }
 
     [Fact]
-    public void A_reward_on_the_frame_loop_pays_at_once_one_from_another_thread_on_the_next_frame_and_none_after_leaving()
+    public void A_reward_on_the_frame_loop_pays_at_once_one_from_another_thread_on_the_next_frame_even_after_leaving()
     {
         using var host = Open();
         var video = host.Adverts.LatestVideo;
@@ -40,10 +40,11 @@ public sealed class QuizAdvertTests
         host.Frames(1);
         Assert.Equal(coins + 30, Global.Coins);
 
+        // Each report pays once, on the loop, whatever screen shows by then.
         video.EarnReward(AdThread.Worker);
         host.Engine.LoadScreen("Map1");
         host.Frames(2);
-        Assert.Equal(coins + 30, Global.Coins);
+        Assert.Equal(coins + 40, Global.Coins);
     }
 
     [Fact]
