@@ -12,7 +12,7 @@ namespace Trivalon.Desktop.Platform;
 internal sealed class HouseBannerStrip : Component
 {
     public const string NodeName = "HouseBanner";
-    private const float PictureSize = 48, MarkWidth = 52;
+    private const float PictureSize = 48, MarkWidth = 68;
 
     private readonly List<Node> _promotions = [];
     private double _promotionSeconds;

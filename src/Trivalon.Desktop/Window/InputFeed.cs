@@ -119,17 +119,8 @@ internal sealed class InputFeed
         // Off the window the pointer is nowhere, so nothing stays lit under where it left.
         input.PointerMoved(Raylib.IsCursorOnScreen() ? box.ToCanvas(Raylib.GetMousePosition()) : new(-1, -1));
 
-        foreach (var (key, shift) in _keys)
-        {
-            foreach (var (from, to, _) in Keys)
-            {
-                if (from == key)
-                {
-                    input.KeyPressed(to, shift);
-                }
-            }
-        }
-
+        // The window keeps typed characters and keys apart, so their order within one frame is lost:
+        // characters go first, so a last letter and the Enter after it in the same frame both count.
         foreach (var codepoint in _characters)
         {
             if (!Rune.IsValid(codepoint))
@@ -140,6 +131,17 @@ internal sealed class InputFeed
             foreach (var character in char.ConvertFromUtf32(codepoint))
             {
                 input.TextTyped(character);
+            }
+        }
+
+        foreach (var (key, shift) in _keys)
+        {
+            foreach (var (from, to, _) in Keys)
+            {
+                if (from == key)
+                {
+                    input.KeyPressed(to, shift);
+                }
             }
         }
 
