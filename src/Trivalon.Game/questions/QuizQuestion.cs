@@ -1,8 +1,9 @@
 namespace Trivalon.Game.Questions;
 
 /// <summary>
-/// What every quiz screen plays of a question: its id, its text and its answers. Each screen's own
-/// question record builds on it: the quiz screen's adds the picture, the ladder's adds nothing.
+/// What every quiz screen plays of a question: its id, its text, its answers and, for some, a
+/// picture with a hint ("Which country does this flag belong to?" asks about its picture, so every
+/// screen that asks it shows the picture). Each screen's own question record is this one.
 /// </summary>
 public abstract class QuizQuestion
 {
@@ -10,6 +11,8 @@ public abstract class QuizQuestion
     public string? title;
     public string? TrueAnswer;
     public List<string>? FalseAnswers;
+    public string? image;
+    public string? titleimage;
 
     protected QuizQuestion(BankQuestion question)
     {
@@ -17,6 +20,8 @@ public abstract class QuizQuestion
         title = question.Title;
         TrueAnswer = question.TrueAnswer;
         FalseAnswers = question.FalseAnswers;
+        image = question.Image;
+        titleimage = question.TitleImage;
     }
 
     /// <summary>The right answer first, then the wrong ones in file order.</summary>

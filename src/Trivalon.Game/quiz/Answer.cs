@@ -43,6 +43,10 @@ public sealed partial class Answer : Component
     public Node? MsgLooseEs, MsgLooseEn;
     public Label? QuestionCaption;
 
+    /// <summary>The picture of a question that asks about one, and its hint.</summary>
+    public Image? Foto;
+    public Label? QuestionWithImage;
+
     /// <summary>One label per answer button; the label's parent is the button, whose image is its background.</summary>
     public Label[] AnswersBtnText = [];
 
@@ -66,7 +70,7 @@ public sealed partial class Answer : Component
     /// <summary>Set once the level is decided, by its last answer or by the clock: nothing is drawn or counted after it.</summary>
     public bool LastroundGameFinished;
 
-    /// <summary>A question of the ladder, as read from the bank: its text and answers, no picture.</summary>
+    /// <summary>A question of the ladder, as read from the bank: its text, its answers and its picture if it asks about one.</summary>
     public sealed class Questions(BankQuestion q) : QuizQuestion(q)
     {
         public static Questions From(BankQuestion q) => new(q);
@@ -113,7 +117,7 @@ public sealed partial class Answer : Component
     public void SetQuestionsForCurrentLevel(int SelectedLevel)
     {
         var last = Steps * SelectedLevel;
-        lastquestion = QuestionSelection.ForLevel(data, last - Steps + 1, last, preguntas, Questions.From, withPicture: false);
+        lastquestion = QuestionSelection.ForLevel(data, last - Steps + 1, last, preguntas, Questions.From, withPicture: true);
     }
 
     /// <summary>Puts the current question on show, its answers on the buttons in the order drawn.</summary>
@@ -131,6 +135,8 @@ public sealed partial class Answer : Component
         {
             QuestionCaption.Text = question.title ?? "";
         }
+
+        QuestionPicture.Show(Engine, question, Foto, QuestionWithImage);
 
         var options = question.OptionList();
         for (var k = 0; k < ButtonCount; k++)

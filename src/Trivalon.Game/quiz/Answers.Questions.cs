@@ -20,9 +20,6 @@ public sealed partial class Answers : IClockedRound
     /// <summary>A question of this round, as read from the bank, with its picture.</summary>
     public sealed class Questions(BankQuestion q) : QuizQuestion(q)
     {
-        public string? image = q.Image;
-        public string? titleimage = q.TitleImage;
-
         public static Questions From(BankQuestion q) => new(q);
     }
 
@@ -58,17 +55,7 @@ public sealed partial class Answers : IClockedRound
         ShowLockers();
         var q = preguntas[CurrentQuestionIndex];
         SetText(QuestionCaption, q.title);
-        SetText(FotoText, q.image);
-        SetText(QuestionWithImage, q.titleimage);
-        if (Foto is not null)
-        {
-            var name = FotoText?.Text ?? q.image ?? "";
-            Foto.Sprite = name.Length == 0 ? null : Engine.Resources.Sprite(name);
-            if (name.Length > 0 && Foto.Sprite is null)
-            {
-                Engine.Services.Log.Warning($"Question {q.id}: no picture named \"{name}\"");
-            }
-        }
+        QuestionPicture.Show(Engine, q, Foto, QuestionWithImage, FotoText);
 
         var optionList = q.OptionList();
         for (var k = 0; k < ButtonCount; k++)

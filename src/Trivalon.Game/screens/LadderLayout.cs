@@ -39,8 +39,7 @@ public static class LadderLayout
         Clock(ladder, timer);
         answer.LockersBar = Ui.Picture(ladder, "LockersBar", answer.Lockers[0], 24, 152, QuizSprites.BarWidth, QuizSprites.BarHeight,
             keepAspect: false).Require<Image>();
-        var card = Ui.Card(ladder, "QuestionCard", 24, 180, 492, 240);
-        answer.QuestionCaption = Ui.Text(card, "Caption", "", 20, 10, 452, 220, Theme.Heading, Theme.Ink, bold: true);
+        (_, answer.QuestionCaption, answer.Foto, answer.QuestionWithImage) = QuizLayout.QuestionCard(ladder, 176, 250);
         AnswerButtons(ladder, answer);
         PowerUps(ladder, resources, answer);
         Ui.Sounds(ladder, resources);

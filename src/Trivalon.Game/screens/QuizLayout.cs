@@ -129,14 +129,25 @@ public static class QuizLayout
         answers.LockersBar = bar.Require<Image>();
     }
 
-    /// <summary>The question, its picture and the picture's hint; returns the shield's badge on the card's corner.</summary>
+    /// <summary>
+    /// The question card both quiz screens show: the question, its picture and the picture's hint,
+    /// the question taking the whole card when there is no picture.
+    /// </summary>
+    internal static (Node Card, Label Caption, Image Picture, Label Hint) QuestionCard(Node parent, float top, float height)
+    {
+        var card = Ui.Card(parent, "QuestionCard", 24, top, 492, height);
+        var caption = Ui.Text(card, "Caption", "", 20, 10, 452, 110, Theme.Heading, Theme.Ink, bold: true);
+        var picture = Ui.Picture(card, "Image", null, 20, 126, 180, 112).Require<Image>();
+        card.Add(new QuestionCardFit { Caption = caption, Picture = picture, WithPicture = new(452, 110), WithoutPicture = new(452, height - 20) });
+        var hint = Ui.Text(card, "PictureText", "", 214, 126, 262, 112, Theme.Body, Theme.SoftInk);
+        return (card, caption, picture, hint);
+    }
+
+    /// <summary>The question card of a level; returns the shield's badge on the card's corner.</summary>
     private static Node QuestionCard(Node round, ResourceLibrary resources, Answers answers)
     {
-        var card = Ui.Card(round, "QuestionCard", 24, CardTop, 492, CardHeight);
-        answers.QuestionCaption = Ui.Text(card, "Caption", "", 20, 10, 452, 110, Theme.Heading, Theme.Ink, bold: true);
-        var picture = Ui.Picture(card, "Image", null, 20, 126, 180, 112);
-        card.Add(new QuestionCardFit { Caption = answers.QuestionCaption, Picture = picture.Get<Image>()!, WithPicture = new(452, 110), WithoutPicture = new(452, 228) });
-        answers.QuestionWithImage = Ui.Text(card, "PictureText", "", 214, 126, 262, 112, Theme.Body, Theme.SoftInk);
+        var (card, caption, _, hint) = QuestionCard(round, CardTop, CardHeight);
+        (answers.QuestionCaption, answers.QuestionWithImage) = (caption, hint);
         var name = Ui.Text(card, "PictureName", "", 0, 0, 0, 0);
         name.Node.Hide();
         answers.FotoText = name;

@@ -38,6 +38,20 @@ public sealed class LadderTests
         Assert.Equal(ScreenNames.Menu, host.ScreenName);
     }
 
+    /// <summary>The banks' picture questions ask about their picture ("Which country does this flag belong to?"): the rung shows it.</summary>
+    [Fact]
+    public void A_question_that_asks_about_its_picture_shows_it_and_one_without_gives_its_text_the_card()
+    {
+        using var host = Open(level: 1, bank: TrivalonGame.CreateResources().Text("QuestionsEn"));
+        WaitForQuestion(host);
+        var answer = Controller(host);
+        Assert.Equal(("flag_fr", "Its capital lies on the Seine"), (answer.Foto?.Sprite?.Name, answer.QuestionWithImage?.Text));
+
+        Tap(host, right: true);
+        WaitForQuestion(host);
+        Assert.Equal((null, ""), (answer.Foto?.Sprite?.Name, answer.QuestionWithImage?.Text));
+    }
+
     [Fact]
     public void A_rung_asks_its_block_of_ten_ids_in_file_order()
     {
