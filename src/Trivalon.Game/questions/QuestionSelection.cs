@@ -37,8 +37,9 @@ public static class QuestionSelection
     /// (<paramref name="restart"/>). Returns the bank's "lastAnswered".
     /// </summary>
     public static int Unanswered<T>(
-        string data, int amount, List<T> into, List<T> unanswered, Func<BankQuestion, T> make, Func<T, int> idOf,
+        string data, int amount, List<T> into, List<T> unanswered, Func<BankQuestion, T> make,
         IRandom random, Action<XmlDocument> save, IDebugLog log, Action restart)
+        where T : QuizQuestion
     {
         var document = XmlFile.Parse(data);
         var root = Root(document);
@@ -69,7 +70,7 @@ public static class QuestionSelection
         {
             var chosen = unanswered[random.Range(0, unanswered.Count)];
             into.Add(chosen);
-            var idText = idOf(chosen).ToString(CultureInfo.InvariantCulture);
+            var idText = chosen.id.ToString(CultureInfo.InvariantCulture);
             foreach (XmlNode question in root.ChildNodes)
             {
                 if (question.Attributes?["id"]?.Value == idText)

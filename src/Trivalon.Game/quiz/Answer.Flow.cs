@@ -103,7 +103,7 @@ public sealed partial class Answer : IClockedRound
     /// <summary>A random choice of questions not answered before, marked answered in the bank file.</summary>
     public void getXMLdata() =>
         lastquestion = QuestionSelection.Unanswered(
-            data, QuestionsAmount, preguntas, NoAnsweredQuestions, Questions.From, q => q.id,
+            data, QuestionsAmount, preguntas, NoAnsweredQuestions, Questions.From,
             Engine.Services.Random, SaveBank, Engine.Services.Log, resetScene);
 
     /// <summary>The questions following the last answered one, in order.</summary>

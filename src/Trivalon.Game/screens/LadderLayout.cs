@@ -1,5 +1,4 @@
 using System.Globalization;
-using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
@@ -16,8 +15,6 @@ namespace Trivalon.Game.Screens;
 /// </summary>
 public static class LadderLayout
 {
-    private static readonly Key[] AnswerKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
-
     public static void Build(Screen screen, int level)
     {
         var root = screen.Root;
@@ -36,7 +33,7 @@ public static class LadderLayout
 
         Ui.Background(ladder, resources.Sprite("QuizBackground"));
         TopBar(ladder, level, answer);
-        Clock(ladder, timer);
+        QuizLayout.OverallClock(ladder, 104, timer);
         answer.LockersBar = Ui.Picture(ladder, "LockersBar", answer.Lockers[0], 24, 152, QuizSprites.BarWidth, QuizSprites.BarHeight,
             keepAspect: false).Require<Image>();
         (_, answer.QuestionCaption, answer.Foto, answer.QuestionWithImage) = QuizLayout.QuestionCard(ladder, 176, 250);
@@ -70,36 +67,9 @@ public static class LadderLayout
         coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
     }
 
-    private static void Clock(Node ladder, Timer timer)
-    {
-        var overall = Ui.Group(ladder, "Overall", 16, 104, 508, 36);
-        timer.Time = Ui.Text(overall, "Time", "50", 0, 0, 60, 36, Theme.Body, Theme.Paper, bold: true, shadow: true);
-        var bar = Ui.Group(overall, "TimeBar", 66, 4, 440, 28);
-        timer.TimeBar = bar.Add(new Image { HideWithoutSprite = true });
-    }
+    private static void AnswerButtons(Node ladder, Answer answer) =>
+        answer.AnswersBtnText = QuizLayout.AnswerButtons(ladder, 434, 64, 74, nameof(Answer.getAnswerApproval), answer.getAnswerApproval);
 
-    private static void AnswerButtons(Node ladder, Answer answer)
-    {
-        var panel = Ui.Group(ladder, "Answers", 24, 434, 492, 296);
-        var labels = new List<Label>();
-        for (var k = 0; k < AnswerKeys.Length; k++)
-        {
-            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * 74, 492, 64, Colour.White, textColour: Theme.Ink, radius: 20);
-            button.Hotkey = AnswerKeys[k];
-            var label = button.Node.Find("Text")!.Get<Label>()!;
-            label.Node.Position = new(64, 4);
-            label.Node.Size = new(412, 56);
-            var badge = Ui.Panel(button.Node, "Key", 12, 12, 40, 40, Theme.Primary, radius: 20);
-            Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
-            button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(ladder.Screen!).BtnClickSnd());
-            button.Bind(nameof(Answer.getAnswerApproval), () => answer.getAnswerApproval(label));
-            labels.Add(label);
-        }
-
-        answer.AnswersBtnText = [.. labels];
-    }
-
-    /// <summary>The two jumps on sale, each with its picture, what it does and its price; Q and W press them.</summary>
     private static void PowerUps(Node ladder, ResourceLibrary resources, Answer answer)
     {
         var row = Ui.Group(ladder, "PowerUps", 24, 740, 492, 100);
@@ -157,13 +127,7 @@ public static class LadderLayout
         return layer;
     }
 
-    /// <summary>Asked before leaving a level on its way: the try, and the life it took, are lost.</summary>
-    private static Node LeaveDialog(Node ladder, Answer answer)
-    {
-        var dialog = Dialog.Build(ladder, "LeaveDialog", ("¿Salir del escalón?", "Leave the rung?"),
-            ("Si sales ahora, se pierde este intento.", "If you leave now, the try is lost."), height: 340);
-        dialog.AddButton("Stay", ("Seguir", "Play on"), Theme.Primary, "Close", dialog.Layer.Hide).Hotkey = Key.Enter;
-        dialog.AddButton("Leave", ("Salir", "Leave"), Theme.Wrong, nameof(Answer.GotoLadderMap), answer.GotoLadderMap);
-        return dialog.Layer;
-    }
+    /// <summary>Asked before leaving a rung on its way: the try, and the life it took, are lost.</summary>
+    private static Node LeaveDialog(Node ladder, Answer answer) =>
+        QuizLayout.LeaveDialog(ladder, ("¿Salir del escalón?", "Leave the rung?"), nameof(Answer.GotoLadderMap), answer.GotoLadderMap);
 }

@@ -21,7 +21,6 @@ public static class LadderMapLayout
 
     // Level 1's rung sits just above the banner strip; the band under the header stays free for notices.
     private const float FootY = Ui.CanvasHeight - Engine.Services.BannerStrip.Height - RungHeight - 14;
-    private const float NoticeX = 16, NoticeY = 124, NoticeWidth = 508, NoticeHeight = 120;
 
     public static void Build(Screen screen)
     {
@@ -42,26 +41,10 @@ public static class LadderMapLayout
 
         Header(root, resources);
         Ui.TextPair(root, "Goal", "Diez respuestas seguidas, sin fallar ninguna", "Ten right answers in a row, none wrong",
-            NoticeX, NoticeY, NoticeWidth, 90, Theme.Body, Theme.Paper, bold: true, shadow: true);
+            MapLayout.NoticeX, MapLayout.NoticeY, MapLayout.NoticeWidth, 90, Theme.Body, Theme.Paper, bold: true, shadow: true);
 
         var loader = root.Add(new LoadMenu { LevelContent = low, LevelContent1 = high });
-        loader.DamagedSaveNotice = Ui.Notice(root, MapLoader.DamagedNoticeNode,
-            "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.",
-            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
-        loader.BankResetNotice = Ui.Notice(root, "BankResetNotice", "", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
-        var bankNotice = Ui.Notice(root, "BankNotice",
-            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.",
-            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
-
-        var noLives = LivesDialog.Build(root);
-        foreach (var level in levels)
-        {
-            level.NoLivesDialog = noLives;
-            level.BankNotice = bankNotice;
-        }
-
-        Ui.Sounds(root, resources);
-        root.Add(new LifeRefill());
+        MapLayout.LoaderNotices(root, loader, levels);
     }
 
     /// <summary>The ladder's two rails, behind the rungs from the foot to the top.</summary>

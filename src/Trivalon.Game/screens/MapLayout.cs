@@ -36,7 +36,7 @@ public static class MapLayout
     private const float StoneStep = 30;
 
     // The notices fill the band between the header and the highest level button.
-    private const float NoticeX = 16, NoticeY = 124, NoticeWidth = 508, NoticeHeight = 120;
+    internal const float NoticeX = 16, NoticeY = 124, NoticeWidth = 508, NoticeHeight = 120;
 
     private static readonly Colour StoneOpen = Theme.Paper.WithAlpha(0.85f), StoneLocked = Theme.Paper.WithAlpha(0.22f);
 
@@ -61,15 +61,24 @@ public static class MapLayout
         Header(root, map, resources);
         var loader = root.Add(new LoadGameData { LevelContent1 = content });
         loader.OtherMaps = OtherMaps(root, map);
-        loader.DamagedSaveNotice = Ui.Notice(root, MapLoader.DamagedNoticeNode,
-            "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.",
-            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
-        var bankNotice = Ui.Notice(root, "BankNotice",
-            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.",
-            NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
         loader.NewMapBanner = NewMapBanner(root, map);
-        loader.BankResetNotice = Ui.Notice(root, "BankResetNotice", "", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
-        var saveProblem = Ui.Notice(root, "SaveProblemNotice", "", NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        LoaderNotices(root, loader, levels);
+    }
+
+    /// <summary>
+    /// What every screen with level buttons tells and asks over them: a save set aside, a bank made
+    /// afresh, a bank that cannot be read, a save that cannot be written, and no life left; with the
+    /// sounds and the clock that gives lives back.
+    /// </summary>
+    internal static void LoaderNotices(Node root, MapLoader loader, IEnumerable<Level> levels)
+    {
+        var resources = root.Screen!.Engine.Resources;
+        loader.DamagedSaveNotice = Notice(root, MapLoader.DamagedNoticeNode,
+            "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.");
+        var bankNotice = Notice(root, "BankNotice",
+            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.");
+        loader.BankResetNotice = Notice(root, "BankResetNotice", "");
+        var saveProblem = Notice(root, "SaveProblemNotice", "");
         root.Add(new SaveProblemNotice { Notice = saveProblem, Text = saveProblem.Find("Text")?.Get<Label>() });
 
         var noLives = LivesDialog.Build(root);
@@ -82,6 +91,9 @@ public static class MapLayout
         Ui.Sounds(root, resources);
         root.Add(new LifeRefill());
     }
+
+    private static Node Notice(Node root, string name, string text) =>
+        Ui.Notice(root, name, text, NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
 
     /// <summary>The way to the menu (Esc presses it), the way to the wheel, the coins, the map's name and the lives.</summary>
     private static void Header(Node root, int map, ResourceLibrary resources)

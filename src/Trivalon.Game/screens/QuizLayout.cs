@@ -87,13 +87,19 @@ public static class QuizLayout
         Ui.TextPair(bar, "TargetCaption", "Meta", "Goal", 390, 48, 108, 24, Theme.Small, Theme.Gold, bold: true);
     }
 
-    /// <summary>Both clocks and the counts beside them; returns the "+10" marks that light up on a clock given more time.</summary>
-    private static (Flash Question, Flash Round) Countdowns(Node round, ResourceLibrary resources, Answers answers, Timer timer)
+    /// <summary>The screen's clock: its seconds and its bar, one sprite of the bar's for each second left.</summary>
+    internal static void OverallClock(Node parent, float y, Timer timer)
     {
-        var overall = Ui.Group(round, "Overall", 16, 96, 508, 36);
+        var overall = Ui.Group(parent, "Overall", 16, y, 508, 36);
         timer.Time = Ui.Text(overall, "Time", "50", 0, 0, 60, 36, Theme.Body, Theme.Paper, bold: true, shadow: true);
         var bar = Ui.Group(overall, "TimeBar", 66, 4, 440, 28);
         timer.TimeBar = bar.Add(new Image { HideWithoutSprite = true });
+    }
+
+    /// <summary>Both clocks and the counts beside them; returns the "+10" marks that light up on a clock given more time.</summary>
+    private static (Flash Question, Flash Round) Countdowns(Node round, ResourceLibrary resources, Answers answers, Timer timer)
+    {
+        OverallClock(round, 96, timer);
 
         var clock = Ui.Panel(round, "Clock", 220, 138, 100, 100, Theme.Paper, radius: 50);
         clock.Get<Image>()!.BorderColour = Theme.Gold;
@@ -160,25 +166,34 @@ public static class QuizLayout
 
     private static void AnswerButtons(Node round, Answers answers)
     {
-        const float Height = 60, Step = 68;
-        var panel = Ui.Group(round, "Answers", 24, AnswersTop, 492, ((AnswerKeys.Length - 1) * Step) + Height);
-        var labels = new List<Label>();
+        var labels = AnswerButtons(round, AnswersTop, 60, 68, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
+        answers.AnswersBtnText = labels;
+        answers.options = labels;
+    }
+
+    /// <summary>
+    /// The four answer buttons both quiz screens ask with, keys 1 to 4, each pressing the screen's
+    /// judge with its own label; returns the labels in button order.
+    /// </summary>
+    internal static Label[] AnswerButtons(Node parent, float top, float height, float step, string judgeName, Action<Label> judge)
+    {
+        var panel = Ui.Group(parent, "Answers", 24, top, 492, ((AnswerKeys.Length - 1) * step) + height);
+        var labels = new Label[AnswerKeys.Length];
         for (var k = 0; k < AnswerKeys.Length; k++)
         {
-            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * Step, 492, Height, Colour.White, textColour: Theme.Ink, radius: 20);
+            var button = Ui.Button(panel, $"Answer{k + 1}", 0, k * step, 492, height, Colour.White, textColour: Theme.Ink, radius: 20);
             button.Hotkey = AnswerKeys[k];
             var label = button.Node.Find("Text")!.Get<Label>()!;
             label.Node.Position = new(64, 4);
-            label.Node.Size = new(412, Height - 8);
-            var badge = Ui.Panel(button.Node, "Key", 12, (Height - 40) / 2, 40, 40, Theme.Primary, radius: 20);
+            label.Node.Size = new(412, height - 8);
+            var badge = Ui.Panel(button.Node, "Key", 12, (height - 40) / 2, 40, 40, Theme.Primary, radius: 20);
             Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
-            button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
-            button.Bind(nameof(Answers.getAnswerApproval), () => answers.getAnswerApproval(label));
-            labels.Add(label);
+            button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(parent.Screen!).BtnClickSnd());
+            button.Bind(judgeName, () => judge(label));
+            labels[k] = label;
         }
 
-        answers.AnswersBtnText = [.. labels];
-        answers.options = [.. labels];
+        return labels;
     }
 
     private static void FeedbackOverlay(Node round, ResourceLibrary resources, Answers answers)
@@ -255,13 +270,17 @@ public static class QuizLayout
     }
 
     /// <summary>Asked before leaving a round on its way: the try, and the life it took, are lost.</summary>
-    private static void LeaveDialog(Node round, Answers answers)
+    private static void LeaveDialog(Node round, Answers answers) =>
+        answers.LeaveDialog = LeaveDialog(round, ("¿Salir del nivel?", "Leave the level?"), nameof(Answers.GoToMap), answers.GoToMap);
+
+    /// <summary>The question both quiz screens ask before a player leaves on the way: stay (Enter) or leave.</summary>
+    internal static Node LeaveDialog(Node parent, (string Es, string En) title, string leaveName, Action leave)
     {
-        var dialog = Dialog.Build(round, "LeaveDialog", ("¿Salir del nivel?", "Leave the level?"),
-            ("Si sales ahora, se pierde este intento.", "If you leave now, the try is lost."), height: 340);
+        var dialog = Dialog.Build(parent, "LeaveDialog", title, ("Si sales ahora, se pierde este intento.", "If you leave now, the try is lost."),
+            height: 340);
         dialog.AddButton("Stay", ("Seguir", "Play on"), Theme.Primary, "Close", dialog.Layer.Hide).Hotkey = Key.Enter;
-        dialog.AddButton("Leave", ("Salir", "Leave"), Theme.Wrong, nameof(Answers.GoToMap), answers.GoToMap);
-        answers.LeaveDialog = dialog.Layer;
+        dialog.AddButton("Leave", ("Salir", "Leave"), Theme.Wrong, leaveName, leave);
+        return dialog.Layer;
     }
 
     /// <summary>The round dialog both quiz screens show before they start again, with its count.</summary>

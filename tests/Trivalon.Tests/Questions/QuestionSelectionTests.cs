@@ -2,6 +2,7 @@ using System.Xml;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.Testing;
 using Trivalon.Game.Questions;
+using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Questions;
@@ -71,13 +72,13 @@ public sealed class QuestionSelectionTests
 
     private sealed class Unanswered
     {
-        public List<BankQuestion> Chosen { get; } = [];
-        public List<BankQuestion> Left { get; } = [];
+        public List<Answers.Questions> Chosen { get; } = [];
+        public List<Answers.Questions> Left { get; } = [];
         public List<string> Saves { get; } = [];
         public int Restarts { get; private set; }
 
         public void Run(string data, int amount, RecordingLog log, int seed = 7) =>
-            QuestionSelection.Unanswered(data, amount, Chosen, Left, q => q, q => q.Id, new SeededRandom(seed),
+            QuestionSelection.Unanswered(data, amount, Chosen, Left, Answers.Questions.From, new SeededRandom(seed),
                 d => Saves.Add(XmlFile.Format(d)), log, () => Restarts++);
     }
 
@@ -87,7 +88,7 @@ public sealed class QuestionSelectionTests
         var log = new RecordingLog();
         var pick = new Unanswered();
         pick.Run(Bank(Q("1") + Q("2", "true") + Q("3") + Q("4", "TRUE") + Q("5")), 3, log);
-        Assert.Equal([1, 3, 5], pick.Chosen.Select(q => q.Id).Order());
+        Assert.Equal([1, 3, 5], pick.Chosen.Select(q => q.id).Order());
         Assert.Equal(3, pick.Saves.Count);
         Assert.Equal(4, pick.Saves[^1].Split("answered=\"true\"").Length - 1);
         Assert.Equal(0, pick.Restarts);
