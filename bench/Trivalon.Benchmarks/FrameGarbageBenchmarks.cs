@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
+using Trivalon.Game.Map;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Benchmarks;
 

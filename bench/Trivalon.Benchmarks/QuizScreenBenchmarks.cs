@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
+using Trivalon.Game.Map;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Benchmarks;
 

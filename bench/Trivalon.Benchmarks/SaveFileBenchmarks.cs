@@ -4,7 +4,9 @@ using BenchmarkDotNet.Jobs;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
+using Trivalon.Game.Map;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Benchmarks;
 

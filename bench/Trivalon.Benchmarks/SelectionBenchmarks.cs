@@ -1,8 +1,10 @@
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using Trivalon.Game.Questions;
+using Trivalon.Game.Banks;
+using Trivalon.Game.Map;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Benchmarks;
 

@@ -10,6 +10,7 @@ using Trivalon.Engine;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Services;
 using Trivalon.Game;
+using Trivalon.Game.State;
 
 namespace Trivalon.Desktop;
 

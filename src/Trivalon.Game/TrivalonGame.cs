@@ -4,7 +4,9 @@ using Trivalon.Game.Resources;
 using Trivalon.Game.Resources.Clips;
 using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.Screens;
+using Trivalon.Game.Services;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game;
 
@@ -27,6 +29,9 @@ public static class TrivalonGame
     public static void Install(GameEngine engine)
     {
         Global.Platform = engine.Services;
+
+        // A new engine brings its own share sheet: the one found under the last engine is forgotten.
+        Share.sharePluginClass = null;
         engine.Look = Theme.Host;
         ScreenTable.Register(engine);
     }

@@ -1,3 +1,4 @@
+using Trivalon.Engine.Resources;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
 using Trivalon.Game.State;
@@ -7,10 +8,17 @@ namespace Trivalon.Tests;
 /// <summary>The real game on the headless test host, with the shared game state back at its start values.</summary>
 internal static class GameHost
 {
+    /// <summary>
+    /// One resource library for the whole run: painted sprites, synthesized clips and packed texts
+    /// never change once made, so painting them again for every test only costs time. Everything a
+    /// test can change (the game state, the data folder, the clock) stays per test.
+    /// </summary>
+    public static ResourceLibrary Resources { get; } = TrivalonGame.CreateResources();
+
     public static TestHost Start(int seed = 1234, bool openSplash = true, TemporaryDataFolder? files = null)
     {
         Global.ResetToStartValues();
-        var host = new TestHost(TrivalonGame.CreateResources(), seed, files: files);
+        var host = new TestHost(Resources, seed, files: files);
         TrivalonGame.Install(host.Engine);
         if (openSplash)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Screens;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Desktop.Platform;
 

@@ -1,9 +1,9 @@
 using System.Xml;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Questions;
-using Trivalon.Game.Screens;
+using Trivalon.Game.Banks;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Map;
 

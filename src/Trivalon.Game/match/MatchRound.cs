@@ -1,6 +1,5 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Quiz;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Match;

@@ -1,6 +1,6 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Match;
 

@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Xml;
 using Trivalon.Engine.Scene;
-using Trivalon.Game.Menu;
-using Trivalon.Game.Questions;
-using Trivalon.Game.Screens;
+using Trivalon.Game.Banks;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Quiz;
 

@@ -1,10 +1,10 @@
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
-using Trivalon.Game.Questions;
+using Trivalon.Game.Banks;
 using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Quiz;
 

@@ -1,5 +1,5 @@
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Quiz;
 

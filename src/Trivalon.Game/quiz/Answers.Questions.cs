@@ -1,7 +1,7 @@
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Questions;
+using Trivalon.Game.Banks;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;

@@ -3,9 +3,8 @@ using Trivalon.Engine.Audio;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Quiz;
 
@@ -88,8 +87,8 @@ public sealed partial class Answers : Component
     private Node? _shownCard;
 
     private Timer RoundTimer => Node.Require<Timer>();
-    private Sounds SoundPlayer => Menu.Sounds.On(Screen);
-    private bool SoundOn => Menu.Sounds.IsOn(Engine.Services.Preferences);
+    private Sounds SoundPlayer => Widgets.Sounds.On(Screen);
+    private bool SoundOn => Widgets.Sounds.IsOn(Engine.Services.Preferences);
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 using Trivalon.Engine;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Questions;
+using Trivalon.Game.Banks;
 
 namespace Trivalon.Game.Quiz;
 

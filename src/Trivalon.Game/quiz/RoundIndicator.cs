@@ -1,5 +1,5 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Quiz;
 

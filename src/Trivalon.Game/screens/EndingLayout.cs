@@ -1,8 +1,8 @@
 using System.Globalization;
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Map;
-using Trivalon.Game.Menu;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

@@ -3,9 +3,9 @@ using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.Resources.Sprites;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

@@ -3,8 +3,8 @@ using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
-using Trivalon.Game.Menu;
-using Trivalon.Game.State;
+using Trivalon.Game.Menus;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

@@ -6,8 +6,9 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

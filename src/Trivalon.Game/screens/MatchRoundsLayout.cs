@@ -2,6 +2,7 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Match;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

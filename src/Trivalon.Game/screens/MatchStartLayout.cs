@@ -2,8 +2,8 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
 using Trivalon.Game.Match;
-using Trivalon.Game.Menu;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

@@ -3,9 +3,11 @@ using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.Services;
+using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

@@ -1,8 +1,9 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
 using Trivalon.Game.Services;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

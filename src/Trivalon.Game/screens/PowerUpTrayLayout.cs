@@ -4,8 +4,9 @@ using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
 using Trivalon.Game.Quiz;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

@@ -1,4 +1,5 @@
 using Trivalon.Engine;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Screens;
 

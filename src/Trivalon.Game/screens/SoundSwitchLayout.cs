@@ -1,6 +1,7 @@
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 
@@ -13,7 +14,7 @@ public static class SoundSwitchLayout
     public static (Node On, Node Off, Node Lamp) Build(Node root, ResourceLibrary resources, (string Name, Action Press) turnOff,
         (string Name, Action Press) turnOn)
     {
-        var off = Menu.SoundSwitch.IsOff(root.Screen!.Engine.Services.Preferences);
+        var off = Menus.SoundSwitch.IsOff(root.Screen!.Engine.Services.Preferences);
         var onButton = Ui.IconButton(root, "SoundOnButton", resources.Sprite("IconSoundOn"), 452, 24, 64, Theme.PrimaryDark);
         onButton.Bind(turnOff.Name, turnOff.Press);
         var offButton = Ui.IconButton(root, "SoundOffButton", resources.Sprite("IconSoundOff"), 452, 24, 64, Theme.Locked);

@@ -2,6 +2,8 @@ using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Game.Map;
+using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

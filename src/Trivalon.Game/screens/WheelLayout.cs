@@ -5,9 +5,10 @@ using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
 using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.Wheel;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 

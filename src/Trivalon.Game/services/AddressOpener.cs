@@ -2,7 +2,7 @@ using Trivalon.Engine;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Screens;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Services;
 

@@ -1,6 +1,6 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
-using Trivalon.Game.Screens;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Services;
 

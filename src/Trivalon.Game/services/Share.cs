@@ -1,5 +1,6 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Services;
 

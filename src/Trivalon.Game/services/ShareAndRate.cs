@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Trivalon.Engine.Scene;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Services;
 

@@ -89,8 +89,5 @@ public static partial class Global
         SaveFailure = null;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();
-
-        // The share class found by a share card stays for the run, like the state above.
-        Services.Share.sharePluginClass = null;
     }
 }

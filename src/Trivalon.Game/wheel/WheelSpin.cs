@@ -3,7 +3,7 @@ using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Wheel;
 

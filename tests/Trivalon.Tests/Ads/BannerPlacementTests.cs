@@ -1,7 +1,7 @@
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Screens;
 using Trivalon.Game.Services;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.Ads;
 

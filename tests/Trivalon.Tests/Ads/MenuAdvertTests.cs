@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Xml.Linq;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Testing;
-using Trivalon.Game;
 using Trivalon.Game.Services;
 using Trivalon.Game.State;
 

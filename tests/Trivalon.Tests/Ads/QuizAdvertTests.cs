@@ -1,5 +1,4 @@
 using Trivalon.Engine.Testing;
-using Trivalon.Game;
 using Trivalon.Game.State;
 using static Trivalon.Tests.Quiz.QuizPlay;
 

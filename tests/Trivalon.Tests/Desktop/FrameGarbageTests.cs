@@ -4,8 +4,8 @@ using Trivalon.Desktop.Window;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 using static Trivalon.Tests.Quiz.QuizPlay;
 
 namespace Trivalon.Tests.Desktop;

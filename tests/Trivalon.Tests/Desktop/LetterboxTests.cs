@@ -1,6 +1,6 @@
 using System.Numerics;
 using Trivalon.Desktop.Window;
-using Trivalon.Game.Screens;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.Desktop;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Trivalon.Game;
+using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Desktop;
 

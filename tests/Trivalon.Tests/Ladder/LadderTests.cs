@@ -5,8 +5,8 @@ using Trivalon.Game;
 using Trivalon.Game.Map;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.Resources.Sprites;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 using static Trivalon.Tests.Ladder.LadderPlay;
 
 namespace Trivalon.Tests.Ladder;
@@ -42,7 +42,7 @@ public sealed class LadderTests
     [Fact]
     public void A_question_that_asks_about_its_picture_shows_it_and_one_without_gives_its_text_the_card()
     {
-        using var host = Open(level: 1, bank: TrivalonGame.CreateResources().Text("QuestionsEn"));
+        using var host = Open(level: 1, bank: GameHost.Resources.Text("QuestionsEn"));
         WaitForQuestion(host);
         var answer = Controller(host);
         Assert.Equal(("flag_fr", "Its capital lies on the Seine"), (answer.Foto?.Sprite?.Name, answer.QuestionWithImage?.Text));

@@ -6,7 +6,6 @@ using Trivalon.Engine.UI;
 using Trivalon.Game;
 using Trivalon.Game.Map;
 using Trivalon.Game.Quiz;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
 using Trivalon.Tests.State;
 

@@ -114,7 +114,7 @@ public sealed partial class MatchTests
 
         host.Frames(1);
         Assert.Equal([Global.SelectedGameGUID, first], [host.Node("Rows/Match1").Require<TurnGUID>().GUID, host.Node("Rows/Match2").Require<TurnGUID>().GUID]);
-        Assert.Equal(Trivalon.Game.Screens.Theme.Gold, host.Node("Rows/Match1").Require<Image>().BorderColour);
+        Assert.Equal(Trivalon.Game.Widgets.Theme.Gold, host.Node("Rows/Match1").Require<Image>().BorderColour);
         Assert.Equal("Map 2", host.Label("Rows/Match1/MapEn"));
     }
 

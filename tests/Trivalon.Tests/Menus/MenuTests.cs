@@ -3,9 +3,10 @@ using System.Xml.Linq;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Testing;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
 using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 using Trivalon.Tests.Quiz;
 
 namespace Trivalon.Tests.Menus;
@@ -166,7 +167,7 @@ public sealed partial class MenuTests
 
         // Started again on the same folder, the game speaks the language chosen.
         Global.ResetToStartValues();
-        var again = new TestHost(Trivalon.Game.TrivalonGame.CreateResources(), files: host.Files);
+        var again = new TestHost(GameHost.Resources, files: host.Files);
         Trivalon.Game.TrivalonGame.Install(again.Engine);
         again.Engine.LoadScreen("Map1");
         Assert.Equal(lang, Global.SelectedLang);
@@ -220,7 +221,7 @@ public sealed partial class MenuTests
     {
         using var host = OnMenu();
         host.Press("BtnMoreGames");
-        Assert.Equal([Trivalon.Game.BuildConfig.Link], host.Browser.Opened);
+        Assert.Equal([Trivalon.Game.State.BuildConfig.Link], host.Browser.Opened);
         Assert.False(host.Engine.QuitRequested);
         host.Press("Quit");
         Assert.True(host.Engine.QuitRequested);

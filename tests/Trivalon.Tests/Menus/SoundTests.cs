@@ -1,7 +1,8 @@
 using Trivalon.Engine.Audio;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Testing;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.Menus;
 

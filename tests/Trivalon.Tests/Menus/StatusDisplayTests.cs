@@ -1,8 +1,8 @@
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.Menus;
 

@@ -1,5 +1,4 @@
 using System.Xml;
-using Trivalon.Game;
 using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Questions;
@@ -11,7 +10,7 @@ public sealed class BankContentTests
     private const int QuestionCount = 380;
 
     private static readonly string[] Languages = ["Es", "En", "Fr", "It"];
-    private static readonly Trivalon.Engine.Resources.ResourceLibrary Resources = TrivalonGame.CreateResources();
+    private static readonly Trivalon.Engine.Resources.ResourceLibrary Resources = GameHost.Resources;
 
     private sealed record Shipped(int Id, string Answered, string Title, string? Image, string? TitleImage, string[] Right, string[] Wrong);
 

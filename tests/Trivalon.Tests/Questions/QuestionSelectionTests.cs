@@ -1,7 +1,7 @@
 using System.Xml;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.Testing;
-using Trivalon.Game.Questions;
+using Trivalon.Game.Banks;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Trivalon.Game.Screens;
+using Trivalon.Game.State;
 using Xunit.Abstractions;
 using static Trivalon.Tests.Quiz.QuizPlay;
 

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Menu;
+using Trivalon.Game.Menus;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
 using static Trivalon.Tests.Quiz.QuizPlay;

@@ -1,7 +1,7 @@
 using Trivalon.Engine.Audio;
 using Trivalon.Engine.Resources;
-using Trivalon.Game.Menu;
 using Trivalon.Game.Resources.Clips;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.Resources;
 

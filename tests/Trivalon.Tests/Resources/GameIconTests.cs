@@ -8,7 +8,7 @@ namespace Trivalon.Tests.Resources;
 /// <summary>The game's icon: painted sharp at every size, and the committed icon files still what the game paints.</summary>
 public sealed class GameIconTests
 {
-    private static readonly string Icons = Path.Combine(RepositoryRoot(), "packaging", "icons");
+    private static readonly string Icons = Path.Combine(Repository.Root, "packaging", "icons");
 
     public static TheoryData<int> SizeCases() => [.. GameIcon.Sizes];
 
@@ -127,16 +127,5 @@ public sealed class GameIconTests
         }
 
         return (width, height, rgba);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Trivalon.slnx")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
     }
 }

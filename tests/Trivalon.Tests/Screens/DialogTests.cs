@@ -1,7 +1,7 @@
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Testing;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.Screens;
 

@@ -1,5 +1,4 @@
 using Trivalon.Engine.Testing;
-using Trivalon.Game;
 using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Sharing;

@@ -1,6 +1,6 @@
 using Trivalon.Engine.Testing;
-using Trivalon.Game.Screens;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.State;
 
@@ -73,7 +73,7 @@ public sealed class LivesTests
 
         // The game starts again on the same save: the wait carries on where it was.
         Global.ResetToStartValues();
-        var again = new TestHost(Trivalon.Game.TrivalonGame.CreateResources(), files: files, now: Now.AddMinutes(7.5));
+        var again = new TestHost(GameHost.Resources, files: files, now: Now.AddMinutes(7.5));
         Trivalon.Game.TrivalonGame.Install(again.Engine);
         again.Engine.LoadScreen("Map1");
         again.Frames(1);

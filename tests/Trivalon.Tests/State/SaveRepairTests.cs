@@ -195,7 +195,7 @@ public sealed class SaveRepairTests
 
         NextRun(host);
         Assert.Single(SetAside(host, "QuestionsEn"));
-        Assert.Null(Trivalon.Game.Questions.BankCheck.Problem(host.Files.ReadAllText("QuestionsEn.xml")));
+        Assert.Null(Trivalon.Game.Banks.BankCheck.Problem(host.Files.ReadAllText("QuestionsEn.xml")));
         Assert.True(host.IsShown("BankResetNotice"));
         Assert.Contains("(En)", host.Label("BankResetNotice/Text"), StringComparison.Ordinal);
         host.Engine.LoadScreen("Map1");

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Trivalon.Engine.Graphics;
-using Trivalon.Game.Screens;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Resources.Sprites;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
-using Trivalon.Game.Screens;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Resources.Sprites;
 

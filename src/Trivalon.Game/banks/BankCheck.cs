@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Xml;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Banks;
+
+/// <summary>
+/// Whether a bank holds what the levels need, not only well-formed XML: a numeric "lastAnswered",
+/// nothing but questions under its root, each with a numeric id, and every id the level table asks
+/// for. A bank that fails would leave levels without questions (and cost a life each).
+/// </summary>
+public static class BankCheck
+{
+    /// <summary>The highest id any level reads.</summary>
+    public static int LastId { get; } = LevelTable.All.Max(level => level.LastId);
+
+    /// <summary>What keeps the bank from being played, or null when nothing does. Reads forward only, with no document: once for the bounds, once for the questions, skipping their insides.</summary>
+    public static string? Problem(string text)
+    {
+        if (!XmlFile.IsWellFormed(text))
+        {
+            return "it is not well-formed XML within the game's bounds";
+        }
+
+        using var reader = XmlFile.Reader(text);
+        if (reader.MoveToContent() != XmlNodeType.Element)
+        {
+            return "it has no root element";
+        }
+
+        if (!IsNumber(reader.GetAttribute("lastAnswered")))
+        {
+            return "its \"lastAnswered\" is missing or not a number";
+        }
+
+        var ids = new HashSet<int>();
+        if (!reader.IsEmptyElement)
+        {
+            reader.Read();
+            while (reader.NodeType != XmlNodeType.EndElement)
+            {
+                if (reader.NodeType != XmlNodeType.Element || !IsNumber(reader.GetAttribute("id")))
+                {
+                    return $"something other than a question with a numeric id stands among the questions ({reader.NodeType} {reader.Name})";
+                }
+
+                ids.Add(int.Parse(reader.GetAttribute("id")!, NumberStyles.Integer, CultureInfo.InvariantCulture));
+                reader.Skip();
+            }
+        }
+
+        var missing = Enumerable.Range(1, LastId).FirstOrDefault(id => !ids.Contains(id));
+        return missing == 0 ? null : $"question {missing} is missing";
+    }
+
+    private static bool IsNumber(string? text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+}

@@ -1,0 +1,31 @@
+using System.Xml;
+using Trivalon.Engine.Services;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Banks;
+
+/// <summary>The question bank file of a language: "Questions" + code + ".xml" in the data folder.</summary>
+public static class BankFile
+{
+    /// <summary>
+    /// The file name for a language code. The code comes from the save file, so anything but plain
+    /// letters is refused before a path is formed: a bad code fails like a missing file.
+    /// </summary>
+    public static string NameFor(string languageCode, IDebugLog log)
+    {
+        if (languageCode.Length == 0 || !languageCode.All(char.IsAsciiLetter))
+        {
+            log.Warning($"Refused the question bank of the language code \"{languageCode}\": not a plain language code");
+            throw new FileNotFoundException($"No question bank for the language code \"{languageCode}\".");
+        }
+
+        return $"Questions{languageCode}.xml";
+    }
+
+    public static string Read(IDataFolder files, string languageCode, IDebugLog log) =>
+        files.ReadAllText(NameFor(languageCode, log));
+
+    /// <summary>Saves a whole bank document over the language's file.</summary>
+    public static void Write(IDataFolder files, string languageCode, XmlDocument document, IDebugLog log) =>
+        files.WriteAllText(NameFor(languageCode, log), XmlFile.Format(document));
+}

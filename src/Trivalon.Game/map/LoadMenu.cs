@@ -1,0 +1,28 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Map;
+
+/// <summary>The map loader of a screen that stays put: it collects level buttons from two containers.</summary>
+public sealed class LoadMenu : MapLoader
+{
+    public Node? LevelContent;
+
+    protected override void CollectLevels()
+    {
+        FillLevels();
+        FillLevels1();
+    }
+
+    protected override bool AfterStateLoad(bool won, int previousMap, int lastMap)
+    {
+        if (won)
+        {
+            Global.MapNum = lastMap;
+        }
+
+        return true;
+    }
+
+    private void FillLevels() => FillFrom(LevelContent);
+}

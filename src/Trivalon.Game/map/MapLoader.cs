@@ -1,0 +1,295 @@
+using System.Globalization;
+using System.Xml;
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
+using Trivalon.Game.Banks;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Map;
+
+/// <summary>
+/// What both map loaders do when a map screen is created: make sure the save file and the four
+/// question banks exist (copying them from the packed texts on a first run), read the save file into
+/// the game state, collect the level buttons and unlock those up to the saved level. A saved map past
+/// the last one means the whole game is won: every level of every map is open from then on.
+/// </summary>
+public abstract class MapLoader : Component
+{
+    public const string DamagedNoticeNode = "DamagedSaveNotice";
+
+    public string data = "";
+    public Node? LevelContent1;
+    public List<Node> Levels = [];
+
+    /// <summary>Shown on the map when the old save could not be read and a fresh one was started.</summary>
+    public Node? DamagedSaveNotice;
+
+    /// <summary>Shown on the map when a bank could not be played and was made afresh; its text names the languages.</summary>
+    public Node? BankResetNotice;
+
+    /// <summary>Shown on a map reached by winning the last level of the map before it.</summary>
+    public Node? NewMapBanner;
+
+    /// <summary>The ways to the other maps, shown once the whole game is won.</summary>
+    public Node? OtherMaps;
+
+    /// <summary>The language codes of the four banks.</summary>
+    public static readonly string[] BankLanguages = ["Es", "En", "Fr", "It"];
+
+    protected override void OnCreate()
+    {
+        CheckGameFile();
+        CheckQuestionsFile();
+        CollectLevels();
+        var previousMap = Global.MapNum;
+        if (!ReloadLoadGameData())
+        {
+            // The save could not be read: keep it aside, start afresh, and tell the player on the map.
+            SetAside(Global.SaveFileName);
+            CheckGameFile();
+            if (!ReloadLoadGameData())
+            {
+                return;
+            }
+
+            Global.SaveSetAside = true;
+        }
+
+        if (Global.XMLStoredLevelNum < 1)
+        {
+            // No screen shows a level below the first: the player plays on from level 1, and the file keeps what it holds.
+            Engine.Services.Log.Warning($"The saved level {Global.XMLStoredLevelNum} is below the first; level 1 is open");
+            Global.XMLStoredLevelNum = 1;
+        }
+
+        var lastMap = LastMap();
+        var won = lastMap > 0 && Global.MapNum > lastMap;
+        if (won)
+        {
+            Global.XMLStoredLevelNum = int.MaxValue;
+            OtherMaps?.Show();
+        }
+
+        if (AfterStateLoad(won, previousMap, lastMap))
+        {
+            ShowNotices();
+        }
+
+        LevelUnlockCheck();
+    }
+
+    /// <summary>Collects the level buttons of this loader's containers into <see cref="Levels"/>.</summary>
+    protected abstract void CollectLevels();
+
+    /// <summary>
+    /// What the loader does once the state is loaded, before the levels are unlocked; true when the
+    /// player stays on this screen. When the game is won it leaves <see cref="Global.MapNum"/> on a map
+    /// that exists.
+    /// </summary>
+    protected abstract bool AfterStateLoad(bool won, int previousMap, int lastMap);
+
+    protected void FillLevels1() => FillFrom(LevelContent1);
+
+    protected void FillFrom(Node? container)
+    {
+        if (container is null || container.Screen != Node.Screen)
+        {
+            return;
+        }
+
+        Levels.AddRange(container.Children.Where(child => child.Tag == Level.Tag));
+    }
+
+    /// <summary>The highest map number with a screen; maps are numbered from 1 without gaps.</summary>
+    private int LastMap()
+    {
+        var last = 0;
+        while (Engine.ScreenExists(ScreenNames.MapScreen(last + 1)))
+        {
+            last++;
+        }
+
+        return last;
+    }
+
+    private void ShowNotices()
+    {
+        if (Global.SaveSetAside && DamagedSaveNotice is not null)
+        {
+            DamagedSaveNotice.Show();
+            Global.SaveSetAside = false;
+        }
+
+        if (Global.NewMapReached)
+        {
+            NewMapBanner?.Show();
+            Global.NewMapReached = false;
+        }
+
+        if (Global.BanksMadeAfresh.Count > 0 && BankResetNotice is not null)
+        {
+            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
+            {
+                var languages = string.Join(", ", Global.BanksMadeAfresh);
+                text.Text = $"Las preguntas ({languages}) no se podían usar: se guardaron aparte y se han vuelto a crear.\n" +
+                    $"The questions ({languages}) could not be used: they were kept aside and made afresh.";
+            }
+
+            BankResetNotice.Show();
+            Global.BanksMadeAfresh.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Makes the save file on a first run and reads it. One that can be neither read nor made (a
+    /// folder in its place, a file the game may not read) leaves the game on a fresh state for this
+    /// run: the player plays on, and the map says the progress cannot be kept.
+    /// </summary>
+    private void CheckGameFile()
+    {
+        var files = Engine.Services.Files;
+        var packed = Engine.Resources.Text("Game") ?? throw new InvalidDataException("The packed save file \"Game\" is missing.");
+        var fresh = XmlFile.Parse(packed);
+        XmlFile.Set(XmlFile.FirstChildOfRoot(fresh), "liveDate", DateTimeText.Format(Engine.Services.Clock.Now));
+        try
+        {
+            if (!files.Exists(Global.SaveFileName))
+            {
+                files.WriteAllText(Global.SaveFileName, XmlFile.Format(fresh));
+            }
+
+            LoadGameFile();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Engine.Services.Log.Warning($"The save file {Global.SaveFileName} cannot be read or made: {ex.Message}; playing on a fresh state");
+            Global.SaveFailure ??= SaveProblem.Of(ex);
+            data = XmlFile.Format(fresh);
+        }
+    }
+
+    private void LoadGameFile() => data = Engine.Services.Files.ReadAllText(Global.SaveFileName);
+
+    /// <summary>
+    /// Each bank on its own: one that cannot be read or made (a folder in its place, a file the game
+    /// may not write) is reported and left, and the map loads with the others and the save.
+    /// </summary>
+    private void CheckQuestionsFile()
+    {
+        foreach (var code in BankLanguages)
+        {
+            var file = BankFile(code);
+            try
+            {
+                CheckBank(code, file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Engine.Services.Log.Warning($"The question bank {file} cannot be checked or made: {ex.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Checks a bank before any map needs it (the splash does, one a frame): a playable one counts as
+    /// checked for the run; one that is missing or cannot be played is left for the map loader, which
+    /// makes it and tells the player.
+    /// </summary>
+    public static void CheckAhead(IDataFolder files, string code)
+    {
+        var file = BankFile(code);
+        try
+        {
+            if (!Global.BanksChecked.Contains(code) && files.Exists(file) && BankCheck.Problem(files.ReadAllText(file)) is null)
+            {
+                Global.BanksChecked.Add(code);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The map loader meets the same trouble and reports it.
+        }
+    }
+
+    private static string BankFile(string code) => $"Questions{code}.xml";
+
+    private void CheckBank(string code, string file)
+    {
+        var files = Engine.Services.Files;
+        if (files.Exists(file))
+        {
+            if (Global.BanksChecked.Contains(code) || BankCheck.Problem(files.ReadAllText(file)) is not { } problem)
+            {
+                Global.BanksChecked.Add(code);
+                return;
+            }
+
+            Engine.Services.Log.Warning($"The question bank {file} cannot be played: {problem}; it is kept aside and made afresh");
+            SetAside(file);
+            Global.BanksMadeAfresh.Add(code);
+        }
+
+        var packed = Engine.Resources.Text($"Questions{code}")
+            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
+        files.WriteAllText(file, XmlFile.Format(XmlFile.Parse(packed)));
+        Global.BanksChecked.Add(code);
+    }
+
+    /// <summary>
+    /// The state load from the state element, the root's first child element that can be read; false
+    /// when the text is not XML or no child element of the root can be read.
+    /// </summary>
+    private bool ReloadLoadGameData()
+    {
+        var log = Engine.Services.Log;
+        try
+        {
+            var document = XmlFile.Parse(data);
+            if (SavedState.Find(document) is not { } state)
+            {
+                log.Warning("The save file could not be read: no state element with every value");
+                return false;
+            }
+
+            if (state != XmlFile.FirstChildOfRoot(document))
+            {
+                log.Warning($"The save file's first state element could not be read; loaded <{state.Name}> after it");
+            }
+
+            SavedState.Read(state, Engine.Services.Clock.Now, log).Apply();
+            return true;
+        }
+        catch (Exception ex) when (ex is XmlException or InvalidDataException)
+        {
+            log.Warning($"The save file could not be read: {ex.Message}");
+            return false;
+        }
+    }
+
+    private void LevelUnlockCheck()
+    {
+        foreach (var node in Levels)
+        {
+            var level = node.Require<Level>();
+            if (level.LevelIndex <= Global.XMLStoredLevelNum)
+            {
+                level.Locked = false;
+            }
+        }
+    }
+
+    /// <summary>Keeps a damaged file beside the others under a new name; nothing is thrown away.</summary>
+    private void SetAside(string file)
+    {
+        var files = Engine.Services.Files;
+        var stamp = Engine.Services.Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{Path.GetFileNameWithoutExtension(file)}.damaged-{stamp}.xml";
+        for (var n = 2; files.Exists(aside); n++)
+        {
+            aside = $"{Path.GetFileNameWithoutExtension(file)}.damaged-{stamp}-{n}.xml";
+        }
+
+        files.Move(file, aside);
+        Engine.Services.Log.Warning($"{file} could not be read; kept it as {aside} and made a fresh one");
+    }
+}

@@ -1,0 +1,46 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+using Trivalon.Game.State;
+
+namespace Trivalon.Game.Widgets;
+
+/// <summary>
+/// The body of the out-of-lives dialog: when the next life comes, counted down in both languages.
+/// Once a life is back the dialog closes by itself.
+/// </summary>
+public sealed class NextLifeCountdown : Component
+{
+    public Label? BodyEs, BodyEn;
+
+    private ShownNumber _shownSeconds;
+
+    protected override void OnFrame() => Refresh();
+
+    /// <summary>Brings the message up to date at once, as the dialog opens, and then every frame.</summary>
+    public void Refresh()
+    {
+        LifeClock.GiveBack();
+        if (LifeClock.CanPlay)
+        {
+            Node.Hide();
+            return;
+        }
+
+        var until = LifeClock.OfGame.UntilNext ?? TimeSpan.Zero;
+        if (!_shownSeconds.Changed((long)Math.Ceiling(until.TotalSeconds)))
+        {
+            return;
+        }
+
+        var wait = LifeClock.Format(until);
+        if (BodyEs is not null)
+        {
+            BodyEs.Text = $"Te has quedado sin vidas. La próxima llega en {wait}.";
+        }
+
+        if (BodyEn is not null)
+        {
+            BodyEn.Text = $"You are out of lives. The next one comes in {wait}.";
+        }
+    }
+}
