@@ -1,7 +1,6 @@
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Banks;
 using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.State;
 using Trivalon.Game.Widgets;
@@ -11,15 +10,11 @@ namespace Trivalon.Game.Quiz;
 /// <summary>
 /// Runs a ladder screen: the level's block of ten questions in file order, to be answered right one
 /// after another. Each right answer fills one more segment of the locker bar; a wrong one sends the
-/// player back to the first question (to the sixth while <see cref="ThirdPowerUpUsed"/> is held);
+/// player back to the first question (to the sixth while <see cref="QuizRound.ThirdPowerUpUsed"/> is held);
 /// the tenth right answer wins the level: one coin, the next level saved, back to the ladder. Each
 /// question's answers go on the buttons in a fresh random order, one draw a frame.
-/// <para>
-/// This file is the play; <c>Answer.Flow.cs</c> holds the round dialog, the lost clock, the bank
-/// operations and the ways off the screen.
-/// </para>
 /// </summary>
-public sealed partial class Answer : Component
+public sealed class Answer : QuizRound
 {
     /// <summary>Questions in a ladder level, one segment of the bar each.</summary>
     public const int Steps = LadderSprites.Segments;
@@ -39,49 +34,12 @@ public sealed partial class Answer : Component
     /// <summary>Read for a right answer's tint.</summary>
     public Colour Incorrect;
 
-    public Node? WinScreen, MsgWinEs, MsgWinEn;
-    public Node? MsgLooseEs, MsgLooseEn;
-    public Label? QuestionCaption;
-
-    /// <summary>The picture of a question that asks about one, and its hint.</summary>
-    public Image? Foto;
-    public Label? QuestionWithImage;
-
-    /// <summary>One label per answer button; the label's parent is the button, whose image is its background.</summary>
-    public Label[] AnswersBtnText = [];
-
-    /// <summary>The locker bar with 0 to 9 segments filled.</summary>
-    public Sprite?[] Lockers = [];
-    public Image? LockersBar;
-    public int QuestionsAmount = Steps;
-    public Node? RoundDialog;
-    public bool ThirdPowerUpUsed;
-    public List<Questions> preguntas = [];
-    public List<Questions> NoAnsweredQuestions = [];
-    public string data = "";
-    public int CurrentQuestionIndex;
-    public int CurrentLockerIndex;
-    public int randomAnswers;
-    public int lastquestion;
-    public List<int> randomAswersList = [];
-    public bool QuestionAllocated;
-    public bool WonLastSetInvoked;
-
-    /// <summary>Set once the level is decided, by its last answer or by the clock: nothing is drawn or counted after it.</summary>
-    public bool LastroundGameFinished;
-
-    /// <summary>A question of the ladder, as read from the bank: its text, its answers and its picture if it asks about one.</summary>
-    public sealed class Questions(BankQuestion q) : QuizQuestion(q)
-    {
-        public static Questions From(BankQuestion q) => new(q);
-    }
+    public Answer() => QuestionsAmount = Steps;
 
     /// <summary>True while a question is on show and waits for its answer: when an answer or a power-up acts.</summary>
-    public bool QuestionOpen => QuestionAllocated && !LastroundGameFinished && CurrentQuestionIndex < preguntas.Count;
+    public bool QuestionOpen => QuestionOnShow;
 
-    private int ButtonCount => AnswersBtnText.Length;
-
-    protected override void OnCreate() => data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
+    protected override void OnCreate() => ReadBank();
 
     protected override void OnReady()
     {
@@ -117,7 +75,7 @@ public sealed partial class Answer : Component
     public void SetQuestionsForCurrentLevel(int SelectedLevel)
     {
         var last = Steps * SelectedLevel;
-        lastquestion = QuestionSelection.ForLevel(data, last - Steps + 1, last, preguntas, Questions.From, withPicture: true);
+        ReadLevelQuestions(last - Steps + 1, last);
     }
 
     /// <summary>Puts the current question on show, its answers on the buttons in the order drawn.</summary>
@@ -130,24 +88,7 @@ public sealed partial class Answer : Component
             return;
         }
 
-        var question = preguntas[CurrentQuestionIndex];
-        if (QuestionCaption is not null)
-        {
-            QuestionCaption.Text = question.title ?? "";
-        }
-
-        QuestionPicture.Show(Engine, question, Foto, QuestionWithImage);
-
-        var options = question.OptionList();
-        for (var k = 0; k < ButtonCount; k++)
-        {
-            var position = randomAswersList[k];
-            var label = AnswersBtnText[k];
-            label.Text = position < options.Count ? options[position] : "";
-
-            // A question with fewer answers than buttons leaves the spare buttons away.
-            label.Node.Parent?.SetShown(position < options.Count);
-        }
+        ShowQuestion(preguntas[CurrentQuestionIndex]);
     }
 
     /// <summary>
@@ -227,14 +168,6 @@ public sealed partial class Answer : Component
         }
     }
 
-    public void RestoreBtnColor()
-    {
-        foreach (var label in AnswersBtnText)
-        {
-            Tint(label.Node.Parent?.Get<Image>(), Colour.White);
-        }
-    }
-
     /// <summary>Shows the question of a step with the bar filled up to it.</summary>
     private void GoToStep(int step)
     {
@@ -258,7 +191,7 @@ public sealed partial class Answer : Component
         LastroundGameFinished = true;
         Node.Require<Timer>().StopWatch = true;
         WonLastSetInvoked = true;
-        var sounds = Sounds.On(Screen);
+        var sounds = SoundPlayer;
         sounds.PlayMySound(sounds.WonRound);
         CallLater(WonLastSet, 1.2);
         if (LockersBar is not null)
@@ -269,33 +202,34 @@ public sealed partial class Answer : Component
 
     private void WonLastSet()
     {
-        Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
-        Global.AddReduceCoins(true, WinCoins);
-        Global.RondaIndicator++;
-        Global.PatidaIndicator = 1;
-        Global.MyTurn = false;
-        Global.CurrentPoints++;
-        CurrentQuestionIndex = 0;
+        RecordWin(WinCoins);
         CurrentLockerIndex = 0;
         lastquestion += QuestionsAmount;
-        WinScreen?.Show();
+        ShowEndCard(WinScreen);
         LanguagePair.Show(MsgWinEs, MsgWinEn);
         CallLater(GotoLadderMap, 2);
     }
 
-    private void ShowLockers(int filled)
+    /// <summary>
+    /// The way out: asks first while the level is being played, leaves at once once the clock has
+    /// run out, and waits while a won level is being recorded (it goes back to the ladder by itself).
+    /// </summary>
+    public void AskToLeave()
     {
-        if (LockersBar is not null && filled < Lockers.Length)
+        if (WonLastSetInvoked)
         {
-            LockersBar.Sprite = Lockers[filled] ?? LockersBar.Sprite;
+            return;
         }
+
+        if (LastroundGameFinished)
+        {
+            GotoLadderMap();
+            return;
+        }
+
+        LeaveDialog?.Show();
     }
 
-    private static void Tint(Image? background, Colour colour)
-    {
-        if (background is not null)
-        {
-            background.Colour = colour;
-        }
-    }
+    /// <summary>Back to the ladder's own map, where the player came from; also where a won level returns.</summary>
+    public void GotoLadderMap() => Engine.LoadScreen(ScreenNames.Ladder);
 }

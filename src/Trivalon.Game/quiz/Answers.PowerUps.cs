@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.UI;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -14,14 +12,9 @@ namespace Trivalon.Game.Quiz;
 public sealed partial class Answers
 {
     public Node? Bomb;
-    public Sprite?[] Lockers = [];
-    public Image? LockersBar;
 
     /// <summary>Answer buttons a power-up took away; they stay away through a skip, until the next question.</summary>
     private readonly HashSet<Node> _hiddenByPowerUp = [];
-
-    /// <summary>True while a question is on show and the round still open: when an answer counts.</summary>
-    public bool QuestionOnShow => QuestionAllocated && !LastroundGameFinished && CurrentQuestionIndex < preguntas.Count;
 
     /// <summary>True while a question is on show and waits for its answer, no feedback over it: what every power-up acts on.</summary>
     public bool QuestionOpen => QuestionOnShow && PrincipalScreen is not { IsActive: true };
@@ -95,22 +88,10 @@ public sealed partial class Answers
         setQuestionWithAnswers();
     }
 
-    /// <summary>The shield's own step; <see cref="ThirdPowerUpUsed"/> does the work in the answer check.</summary>
+    /// <summary>The shield's own step; <see cref="QuizRound.ThirdPowerUpUsed"/> does the work in the answer check.</summary>
     [SuppressMessage("Performance", "CA1822", Justification = "An operation of the quiz component, called on it like its siblings.")]
     public void SetThirdPowerUpConfig()
     {
-    }
-
-    /// <summary>
-    /// The question bar: one lit segment for each question of the level used so far, the one on
-    /// show included. Every question shown sets it, a skipped one too, so it never falls behind.
-    /// </summary>
-    private void ShowLockers()
-    {
-        if (LockersBar is not null && CurrentQuestionIndex < Lockers.Length)
-        {
-            LockersBar.Sprite = Lockers[CurrentQuestionIndex] ?? LockersBar.Sprite;
-        }
     }
 
     private IEnumerable<Wait> RemoveAfterSeconds(int seconds)

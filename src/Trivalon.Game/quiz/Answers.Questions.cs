@@ -1,13 +1,10 @@
-using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
-using Trivalon.Engine.UI;
-using Trivalon.Game.Banks;
-using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
 
 /// <summary>The quiz screen's questions: read from the bank, shuffled one draw a frame, put on the card and the buttons.</summary>
-public sealed partial class Answers : IClockedRound
+public sealed partial class Answers
 {
     // Each question of each round the game starts draws from a stream of its own (a round holds far
     // fewer than 64 questions): a seed repeats a whole session, whatever its frame timing, and no
@@ -17,30 +14,8 @@ public sealed partial class Answers : IClockedRound
     private IRandom? _order;
     private int _round;
 
-    /// <summary>A question of this round, as read from the bank, with its picture.</summary>
-    public sealed class Questions(BankQuestion q) : QuizQuestion(q)
-    {
-        public static Questions From(BankQuestion q) => new(q);
-    }
-
-    private int ButtonCount => AnswersBtnText.Length;
-
     /// <summary>Every question of the level's id window, in file order.</summary>
-    public void SetQuestionsForCurrentLevel(int SelectedLevel) =>
-        lastquestion = QuestionSelection.ForLevel(data, TheFirstQuestion, TheLastQuestion, preguntas, Questions.From, withPicture: true);
-
-    /// <summary>A random choice of questions not answered before, marked answered in the bank file.</summary>
-    public void getXMLdata() =>
-        lastquestion = QuestionSelection.Unanswered(
-            data, QuestionsAmount, preguntas, NoAnsweredQuestions, Questions.From,
-            Engine.Services.Random, SaveBank, Engine.Services.Log, resetScene);
-
-    /// <summary>The questions following the last answered one, in order.</summary>
-    public void getXMLdataOldVersion() =>
-        lastquestion = QuestionSelection.AfterLastAnswered(data, QuestionsAmount, preguntas, Questions.From, SaveBank, Engine.Services.Log);
-
-    public void SaveXMLLastQuestion(int lastquestion) =>
-        QuestionSelection.SaveLastAnswered(Engine.Services.Files, BankFile.NameFor(Global.SelectedLang, Engine.Services.Log), lastquestion);
+    public void SetQuestionsForCurrentLevel(int SelectedLevel) => ReadLevelQuestions(TheFirstQuestion, TheLastQuestion);
 
     /// <summary>Puts the question on show and its answers on the buttons in the drawn order.</summary>
     public void setQuestionWithAnswers()
@@ -52,38 +27,13 @@ public sealed partial class Answers : IClockedRound
         }
 
         QuestionAllocated = true;
-        ShowLockers();
-        var q = preguntas[CurrentQuestionIndex];
-        SetText(QuestionCaption, q.title);
-        QuestionPicture.Show(Engine, q, Foto, QuestionWithImage, FotoText);
 
-        var optionList = q.OptionList();
-        for (var k = 0; k < ButtonCount; k++)
-        {
-            var position = randomAswersList[k];
-            var label = AnswersBtnText[k];
-            label.Text = position < optionList.Count ? optionList[position] : "";
-
-            // Only the buttons the question fills are shown, and none that a power-up took away.
-            if (label.Node.Parent is { } button)
-            {
-                button.SetShown(position < optionList.Count && !_hiddenByPowerUp.Contains(button));
-            }
-        }
+        // One lit segment for each question of the level used so far, a skipped one too, so the bar never falls behind.
+        ShowLockers(CurrentQuestionIndex);
+        ShowQuestion(preguntas[CurrentQuestionIndex], FotoText);
     }
 
-    public void RestoreBtnColor()
-    {
-        foreach (var label in AnswersBtnText)
-        {
-            if (label.Node.Parent?.Get<Image>() is { } background)
-            {
-                background.Colour = Colour.White;
-            }
-        }
-    }
-
-    private void ReadBank() => data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
+    protected override bool KeepsAway(Node button) => _hiddenByPowerUp.Contains(button);
 
     /// <summary>
     /// Starts drawing the answer order of the question on show. Its draws come from a stream of their
@@ -132,16 +82,5 @@ public sealed partial class Answers : IClockedRound
         }
 
         CorrectAnswerReveal?.Show();
-    }
-
-    private void SaveBank(System.Xml.XmlDocument document) =>
-        BankFile.Write(Engine.Services.Files, Global.SelectedLang, document, Engine.Services.Log);
-
-    private static void SetText(Label? label, string? text)
-    {
-        if (label is not null)
-        {
-            label.Text = text ?? "";
-        }
     }
 }

@@ -10,7 +10,7 @@ namespace Trivalon.Game.Quiz;
 
 /// <summary>
 /// Runs a level's quiz screen: one question at a time with its answers in a fresh random order,
-/// 10 seconds a question, the answers counted until <see cref="QuestionsAmount"/> of them decide the
+/// 10 seconds a question, the answers counted until <see cref="QuizRound.QuestionsAmount"/> of them decide the
 /// round against <see cref="Target"/>. A won round records the next level, pays coins and goes back
 /// to the map; a lost one, or one whose 50 seconds ran out first, ends on a fail card.
 /// <para>
@@ -21,16 +21,12 @@ namespace Trivalon.Game.Quiz;
 /// their own.
 /// </para>
 /// </summary>
-public sealed partial class Answers : Component
+public sealed partial class Answers : QuizRound
 {
     public const int QuestionSeconds = 10;
 
-    /// <summary>How long an end card ignores presses, so a tap meant for the card it replaced is lost.</summary>
-    public const double CardSettleSeconds = 0.5;
-
     public Label[] options = [];
     public int timeLeft = QuestionSeconds;
-    public int QuestionsAmount;
     public int TheFirstQuestion, TheLastQuestion;
     public int Target;
     public int CoinsWin = 3;
@@ -40,54 +36,26 @@ public sealed partial class Answers : Component
     public Colour CorrectColor = Colour.Hex("#30a46c");
     public Node? PrincipalScreen;
     public Label? TargetText, CorrectText, IncorrectText;
-    public Node? WinScreen, MsgWinEs, MsgWinEn;
-    public Node? FailScreen, MsgLooseEn, MsgLooseEs;
-    public Label? QuestionCaption, QuestionWithImage;
-    public Label[] AnswersBtnText = [];
-    public Image? Foto;
+    public Node? FailScreen;
     public Label? FotoText;
     public Label? RemainingQuestions;
     public Node? Sounds;
     public Node? Clock, IsCorrect, IsIncorrect, ClockIcon;
-    public Node? RoundDialog;
-
-    /// <summary>Opened instead of playing again when no life is left.</summary>
-    public Dialog? NoLivesDialog;
-    public List<Questions> preguntas = [];
-    public List<Questions> NoAnsweredQuestions = [];
-    public string data = "";
-    public int CurrentQuestionIndex;
-    public int CurrentLockerIndex;
-    public int randomAnswers;
-    public int lastquestion;
-    public List<int> randomAswersList = [];
-    public bool QuestionAllocated;
-    public bool WonLastSetInvoked;
-
-    /// <summary>Set once the round is decided, by its last answer or by the overall clock: nothing counts after it.</summary>
-    public bool LastroundGameFinished;
-    public bool EndRoundInvoked;
-    public bool alreadyLoose;
-    public bool ThirdPowerUpUsed;
 
     /// <summary>On the feedback overlay: the right answer, shown after a wrong answer or a time-out.</summary>
     public Label? CorrectAnswerText;
     public Node? CorrectAnswerReveal;
 
-    /// <summary>The way back to the map, and the dialog it opens to ask first; shut once the round is decided.</summary>
+    /// <summary>The way back to the map; shut once the round is decided, until its card shows.</summary>
     public Button? WayOut;
-    public Node? LeaveDialog;
 
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
 
     private int? _shownTimeLeft;
     private (int, int, int, int)? _shownCounts;
-    private Node? _failCard;
-    private Node? _shownCard;
 
     private Timer RoundTimer => Node.Require<Timer>();
-    private Sounds SoundPlayer => Widgets.Sounds.On(Screen);
     private bool SoundOn => Widgets.Sounds.IsOn(Engine.Services.Preferences);
 
     protected override void OnCreate()
@@ -171,22 +139,6 @@ public sealed partial class Answers : Component
     public void AskToLeave() => LeaveDialog?.Show();
 
     /// <summary>
-    /// The overall clock ran out. Unless an answer decided the round first, the round is lost on the
-    /// clock's card and no later answer or time-out changes that.
-    /// </summary>
-    public void TimeIsUp(Node? card)
-    {
-        if (LastroundGameFinished)
-        {
-            return;
-        }
-
-        CloseRound();
-        PrincipalScreen?.Hide();
-        LoseRound(card);
-    }
-
-    /// <summary>
     /// Counts the question on show as answered, the one way every answer is counted (a tap, a
     /// time-out, a power-up): the tapped button's colour, the question's clock stopped, the counter,
     /// the mark on the feedback overlay with the right answer after a wrong one, the sound, and the
@@ -229,7 +181,6 @@ public sealed partial class Answers : Component
     {
         CloseRound();
         RoundTimer.StopWatch = true;
-        PrincipalScreen?.Hide();
         if (Correct >= Target)
         {
             CallLater(WonLastSet, 1.2);
@@ -240,12 +191,12 @@ public sealed partial class Answers : Component
         }
     }
 
-    /// <summary>From the moment the round is decided until its card shows, nothing counts and nothing leaves.</summary>
-    private void CloseRound()
+    /// <summary>A level also stops the question's clock, takes the feedback card away and shuts the way back.</summary>
+    protected override void CloseRound()
     {
-        LastroundGameFinished = true;
+        base.CloseRound();
         StopQuestionClock();
-        LeaveDialog?.Hide();
+        PrincipalScreen?.Hide();
         if (WayOut is not null)
         {
             WayOut.Interactable = false;
@@ -272,16 +223,10 @@ public sealed partial class Answers : Component
     private void WonLastSet()
     {
         WonLastSetInvoked = true;
-        Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
-        Global.AddReduceCoins(true, CoinsWin);
-        Global.RondaIndicator++;
-        Global.PatidaIndicator = 1;
-        Global.MyTurn = false;
+        RecordWin(CoinsWin);
         var sounds = SoundPlayer;
         sounds.PlayMySound(sounds.WonRound);
         sounds.PlayMySound(sounds.CoinSound);
-        Global.CurrentPoints++;
-        CurrentQuestionIndex = 0;
         ShowEndCard(WinScreen);
         LanguagePair.Show(MsgWinEs, MsgWinEn);
         CallLater(GotoMapScreenGlobalMap, 2);
@@ -289,42 +234,8 @@ public sealed partial class Answers : Component
 
     private void TimerCount() => LoseRound(FailScreen);
 
-    /// <summary>
-    /// The one ending of a lost round, by too few right answers or by the clock: the lose sound, and
-    /// the round's fail card 1.2 seconds later (or the round dialog while rounds are left).
-    /// </summary>
-    private void LoseRound(Node? card)
-    {
-        Engine.Services.Log.Info(Global.PatidaIndicator.ToString(CultureInfo.InvariantCulture));
-        if (Global.PatidaIndicator == Global.RoundCount)
-        {
-            if (EndRoundInvoked)
-            {
-                return;
-            }
-
-            EndRoundInvoked = true;
-            _failCard = card;
-            PlayLostRound();
-            CallLater(EndRound, 1.2);
-            return;
-        }
-
-        ShowRoundIndicatorDialog();
-        Global.PatidaIndicator++;
-        PlayLostRound();
-    }
-
-    private void EndRound()
-    {
-        alreadyLoose = true;
-        Engine.Services.Log.Info("GoToRounds");
-        ShowEndCard(_failCard);
-        Global.PatidaIndicator = 1;
-    }
-
-    /// <summary>Shows an end card with the round's score; its buttons wait a moment before taking presses.</summary>
-    private void ShowEndCard(Node? card)
+    /// <summary>A level's end cards also carry the round's score, and the way back opens again.</summary>
+    protected override void ShowEndCard(Node? card)
     {
         foreach (var (es, en) in ScoreLines)
         {
@@ -337,35 +248,7 @@ public sealed partial class Answers : Component
             WayOut.Interactable = true;
         }
 
-        _shownCard = card;
-        SetCardButtons(false);
-        card?.Show();
-        CallLater(SettleCard, CardSettleSeconds);
-    }
-
-    private void SettleCard() => SetCardButtons(true);
-
-    private void SetCardButtons(bool interactable)
-    {
-        foreach (var node in _shownCard?.Descendants() ?? [])
-        {
-            if (node.Get<Button>() is { } button)
-            {
-                button.Interactable = interactable;
-            }
-        }
-    }
-
-    private void PlayLostRound()
-    {
-        if (!SoundOn)
-        {
-            return;
-        }
-
-        Sounds?.Show();
-        var sounds = SoundPlayer;
-        sounds.PlayMySound(sounds.LostRound);
+        base.ShowEndCard(card);
     }
 
     /// <summary>The question's countdown: a second off <see cref="timeLeft"/> every second until stopped.</summary>

@@ -16,7 +16,7 @@ public sealed record PowerUpOffer(PowerUp Kind, int Price, string Icon, (string 
 
 /// <summary>
 /// What each power-up costs and says: the one table for every screen that sells or explains them.
-/// Prices are set against what a level pays (<see cref="Screens.LevelTable"/>): a win on the first
+/// Prices are set against what a level pays (<see cref="State.LevelTable"/>): a win on the first
 /// map buys one of the cheap power-ups, a win later on two; the ones that settle a question
 /// outright cost the most.
 /// </summary>

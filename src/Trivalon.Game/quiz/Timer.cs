@@ -86,7 +86,7 @@ public sealed class Timer : Component
             }
         }
 
-        Node.Require<IClockedRound>().TimeIsUp(FailScreen);
+        Node.Require<QuizRound>().TimeIsUp(FailScreen);
     }
 
     private void CallNextTick() => CallLater(_timerCount ??= TimerCount, _ticks!.Next(Engine.Time));

@@ -41,8 +41,7 @@ public static class LadderLayout
         PowerUps(ladder, resources, answer);
         Ui.Sounds(ladder, resources);
 
-        answer.WinScreen = WinScreen(ladder, resources, answer);
-        timer.FailScreen = LoseScreen(ladder, resources, answer);
+        EndScreens(ladder, resources, answer, timer);
         answer.RoundDialog = QuizLayout.RoundDialog(ladder);
         answer.LeaveDialog = LeaveDialog(ladder, answer);
         answer.NoLivesDialog = LivesDialog.Build(ladder);
@@ -93,38 +92,18 @@ public static class LadderLayout
         return button;
     }
 
-    private static Node WinScreen(Node ladder, ResourceLibrary resources, Answer answer)
+    /// <summary>The win card and the clock's lose card, whose ways on are try again (the default) and back to the ladder.</summary>
+    private static void EndScreens(Node ladder, ResourceLibrary resources, Answer answer, Timer timer)
     {
-        var win = Ui.Layer(ladder, "WinScreen");
-        var card = Ui.Card(win, "Card", 40, 250, 460, 400);
-        Ui.Picture(card, "Trophy", resources.Sprite("IconTrophy"), 166, 24, 128, 128);
-        (answer.MsgWinEs, answer.MsgWinEn) = Ui.TextPair(card, "Msg", "¡Escalón superado!", "Rung climbed!", 20, 164, 420, 110, Theme.Title,
-            Theme.Right, bold: true);
-        Ui.Pill(card, "Prize", resources.Sprite("IconCoin"), 150, 296, 160, 70, Theme.Heading, Theme.Ink).Text =
-            $"+{Answer.WinCoins.ToString(CultureInfo.InvariantCulture)}";
-        return win;
-    }
-
-    /// <summary>The clock's lose screen: its message, and the ways on (try again, the default; back to the ladder).</summary>
-    private static Node LoseScreen(Node ladder, ResourceLibrary resources, Answer answer)
-    {
-        var layer = Ui.Layer(ladder, "LoseScreen");
-        var card = Ui.Card(layer, "Card", 40, 250, 460, 500);
-        Ui.Picture(card, "Icon", resources.Sprite("IconClock"), 180, 24, 100, 100);
-        (answer.MsgLooseEs, answer.MsgLooseEn) = Ui.TextPair(card, "Msg", "¡Se acabó el tiempo!", "Time's up!", 20, 134, 420, 90, Theme.Title,
-            Theme.Ink, bold: true);
-        Ui.TextPair(card, "Hint", "Vuelve a empezar desde la primera pregunta.", "Start again from the first question.", 20, 224, 420, 70,
-            Theme.Body, Theme.SoftInk);
-
-        var again = Ui.Button(card, "Restart", 60, 310, 340, 76, Theme.Right);
-        again.Hotkey = Key.Enter;
-        Ui.Caption(again, "Intentar de nuevo", "Try again");
-        again.Bind(nameof(Answer.Restart), answer.Restart);
-        var back = Ui.Button(card, "Back", 60, 400, 340, 76, Theme.Primary);
-        back.IsBack = true;
-        Ui.Caption(back, "Volver a la escalera", "Back to the ladder");
-        back.Bind(nameof(Answer.GotoLadderMap), answer.GotoLadderMap);
-        return layer;
+        var win = EndCards.Win(ladder, resources, ("¡Escalón superado!", "Rung climbed!"), Answer.WinCoins,
+            ("Diez seguidas sin un fallo", "Ten in a row without a mistake"));
+        (answer.WinScreen, answer.MsgWinEs, answer.MsgWinEn) = (win.Layer, win.MessageEs, win.MessageEn);
+        var lose = EndCards.Lose(ladder, "LoseScreen", resources.Sprite("IconClock"), ("¡Se acabó el tiempo!", "Time's up!"),
+            new CardWay("Restart", ("Intentar de nuevo", "Try again"), nameof(Answer.Restart), answer.Restart),
+            new CardWay("Back", ("Volver a la escalera", "Back to the ladder"), nameof(Answer.GotoLadderMap), answer.GotoLadderMap),
+            ("Vuelve a empezar desde la primera pregunta.", "Start again from the first question."));
+        (answer.MsgLooseEs, answer.MsgLooseEn) = (lose.MessageEs, lose.MessageEn);
+        timer.FailScreen = lose.Layer;
     }
 
     /// <summary>Asked before leaving a rung on its way: the try, and the life it took, are lost.</summary>

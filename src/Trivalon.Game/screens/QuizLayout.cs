@@ -55,12 +55,7 @@ public static class QuizLayout
         FeedbackOverlay(round, resources, answers);
         answers.Bomb = Ui.Picture(round, "Bomb", resources.Sprite("Explosion"), 150, CardTop + 4, 240, 240);
         answers.Bomb.Hide();
-        answers.WinScreen = WinScreen(round, resources, answers, tuning);
-        (answers.FailScreen, answers.MsgLooseEs, answers.MsgLooseEn) = EndScreen(round, "FailScreen", resources.Sprite("IconCross"),
-            answers, ("No has llegado al objetivo", "Not enough right answers"));
-        var (timeUp, timeUpEs, timeUpEn) = EndScreen(round, "TimeUpScreen", resources.Sprite("IconClock"),
-            answers, ("¡Se acabó el tiempo!", "Time's up!"));
-        timer.FailScreen = timeUp;
+        EndScreens(round, resources, answers, timer, tuning);
         answers.RoundDialog = RoundDialog(round);
         LeaveDialog(round, answers);
         answers.NoLivesDialog = LivesDialog.Build(round);
@@ -229,46 +224,19 @@ public static class QuizLayout
         return mark;
     }
 
-    private static Node WinScreen(Node round, ResourceLibrary resources, Answers answers, LevelTuning tuning)
+    /// <summary>The win card, the fail card and the clock's card, each with the round's score.</summary>
+    private static void EndScreens(Node round, ResourceLibrary resources, Answers answers, Timer timer, LevelTuning tuning)
     {
-        var win = Ui.Layer(round, "WinScreen");
-        var card = Ui.Card(win, "Card", 40, 250, 460, 440);
-        Ui.Picture(card, "Trophy", resources.Sprite("IconTrophy"), 166, 24, 128, 128);
-        (answers.MsgWinEs, answers.MsgWinEn) = Ui.TextPair(card, "Msg", "¡Nivel superado!", "Level complete!", 20, 164, 420, 70, Theme.Title, Theme.Right, bold: true);
-        ScoreLine(card, 240, answers);
-        Ui.Pill(card, "Prize", resources.Sprite("IconCoin"), 150, 320, 160, 70, Theme.Heading, Theme.Ink).Text = $"+{tuning.CoinsWin}";
-        return win;
-    }
-
-    /// <summary>
-    /// A fail screen: its message in both languages, the score, and the ways on (play again, the
-    /// default; back to the map). Its buttons sit below where the feedback card's "Continue" stood,
-    /// so a tap meant for that button finds none of them.
-    /// </summary>
-    private static (Node Layer, Node MessageEs, Node MessageEn) EndScreen(Node round, string name, Sprite? icon, Answers answers,
-        (string Es, string En) message)
-    {
-        var layer = Ui.Layer(round, name);
-        var card = Ui.Card(layer, "Card", 40, 250, 460, 540);
-        Ui.Picture(card, "Icon", icon, 180, 24, 100, 100);
-        var (messageEs, messageEn) = Ui.TextPair(card, "Msg", message.Es, message.En, 20, 134, 420, 100, Theme.Title, Theme.Ink, bold: true);
-        ScoreLine(card, 240, answers);
-
-        var again = Ui.Button(card, "Restart", 60, 350, 340, 76, Theme.Right);
-        again.Hotkey = Key.Enter;
-        Ui.Caption(again, "Jugar otra vez", "Play again");
-        again.Bind(nameof(Answers.Restart), answers.Restart);
-        var map = Ui.Button(card, "GoToMap", 60, 440, 340, 76, Theme.Primary);
-        map.IsBack = true;
-        Ui.Caption(map, "Volver al mapa", "Back to the map");
-        map.Bind(nameof(Answers.GoToMap), answers.GoToMap);
-        return (layer, messageEs, messageEn);
-    }
-
-    private static void ScoreLine(Node card, float y, Answers answers)
-    {
-        var (es, en) = Ui.TextPair(card, "Score", "", "", 20, y, 420, 50, Theme.Body, Theme.SoftInk, bold: true);
-        answers.ScoreLines.Add((es.Get<Label>()!, en.Get<Label>()!));
+        var win = EndCards.Win(round, resources, ("¡Nivel superado!", "Level complete!"), tuning.CoinsWin);
+        (answers.WinScreen, answers.MsgWinEs, answers.MsgWinEn) = (win.Layer, win.MessageEs, win.MessageEn);
+        var again = new CardWay("Restart", ("Jugar otra vez", "Play again"), nameof(Answers.Restart), answers.Restart);
+        var map = new CardWay("GoToMap", ("Volver al mapa", "Back to the map"), nameof(Answers.GoToMap), answers.GoToMap);
+        var fail = EndCards.Lose(round, "FailScreen", resources.Sprite("IconCross"), ("No has llegado al objetivo", "Not enough right answers"),
+            again, map);
+        (answers.FailScreen, answers.MsgLooseEs, answers.MsgLooseEn) = (fail.Layer, fail.MessageEs, fail.MessageEn);
+        var timeUp = EndCards.Lose(round, "TimeUpScreen", resources.Sprite("IconClock"), ("¡Se acabó el tiempo!", "Time's up!"), again, map);
+        timer.FailScreen = timeUp.Layer;
+        answers.ScoreLines.AddRange([(win.LineEs, win.LineEn), (fail.LineEs, fail.LineEn), (timeUp.LineEs, timeUp.LineEn)]);
     }
 
     /// <summary>Asked before leaving a round on its way: the try, and the life it took, are lost.</summary>

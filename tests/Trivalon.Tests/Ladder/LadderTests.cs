@@ -285,10 +285,15 @@ public sealed class LadderTests
         Assert.True(host.RunUntil(() => host.IsShown("Ladder/LoseScreen"), 1.3));
         Assert.True(host.IsShown("Ladder/LoseScreen/Card/MsgEn"));
 
+        // A tap meant for the answer that stood where "Try again" is now is lost; once the card has settled it counts.
+        Assert.False(host.Press("Ladder/LoseScreen/Card/Restart"));
+        Assert.Equal(ScreenNames.LadderScreen(3), host.ScreenName);
+        host.Advance(QuizRound.CardSettleSeconds);
         Assert.True(host.Press("Ladder/LoseScreen/Card/Restart"));
         Assert.Equal(ScreenNames.LadderScreen(3), host.ScreenName);
         Assert.False(host.IsShown("Ladder/LoseScreen"));
         Assert.True(host.RunUntil(() => host.IsShown("Ladder/LoseScreen"), 55));
+        host.Advance(QuizRound.CardSettleSeconds);
         Assert.True(host.Press("Ladder/LoseScreen/Card/Back"));
         Assert.Equal(ScreenNames.Ladder, host.ScreenName);
     }
