@@ -53,6 +53,19 @@ public static class FlagSprites
         ["flag_th"] = Thailand,
     };
 
+    // The capitals of Brazil's motto as strokes on a grid 5 high, y up from the baseline, each with its width.
+    private static readonly Dictionary<char, (float Width, Vector2[][] Strokes)> MottoLetters = new()
+    {
+        ['O'] = (3f, [[new(0.8f, 0), new(2.2f, 0), new(3, 0.9f), new(3, 4.1f), new(2.2f, 5), new(0.8f, 5), new(0, 4.1f), new(0, 0.9f), new(0.8f, 0)]]),
+        ['R'] = (3f, [[new(0, 0), new(0, 5), new(2.2f, 5), new(3, 4.3f), new(3, 3.2f), new(2.2f, 2.5f), new(0, 2.5f)], [new(1.4f, 2.5f), new(3, 0)]]),
+        ['D'] = (3f, [[new(0, 0), new(0, 5), new(1.9f, 5), new(3, 3.9f), new(3, 1.1f), new(1.9f, 0), new(0, 0)]]),
+        ['E'] = (2.6f, [[new(2.6f, 5), new(0, 5), new(0, 0), new(2.6f, 0)], [new(0, 2.5f), new(2f, 2.5f)]]),
+        ['M'] = (3.6f, [[new(0, 0), new(0, 5), new(1.8f, 2.2f), new(3.6f, 5), new(3.6f, 0)]]),
+        ['P'] = (3f, [[new(0, 0), new(0, 5), new(2.2f, 5), new(3, 4.3f), new(3, 3.2f), new(2.2f, 2.5f), new(0, 2.5f)]]),
+        ['G'] = (3f, [[new(3, 4.1f), new(2.2f, 5), new(0.8f, 5), new(0, 4.1f), new(0, 0.9f), new(0.8f, 0), new(2.2f, 0), new(3, 0.9f), new(3, 2.3f), new(1.7f, 2.3f)]]),
+        ['S'] = (3f, [[new(3, 4.3f), new(2.3f, 5), new(0.7f, 5), new(0, 4.3f), new(0, 3.3f), new(0.7f, 2.6f), new(2.3f, 2.4f), new(3, 1.7f), new(3, 0.7f), new(2.3f, 0), new(0.7f, 0), new(0, 0.7f)]]),
+    };
+
     public static IEnumerable<string> Names => Flags.Keys;
 
     internal static void Register(ResourceLibrary library)
@@ -165,17 +178,60 @@ public static class FlagSprites
             return g <= r * r && b >= inner * inner && b <= outer * outer;
         });
 
-        // A few of the stars, each wholly inside the globe: the Southern Cross low in the middle,
-        // Spica above the band, a tail of Scorpius to the right.
-        (float X, float Y, float Size)[] stars =
-        [
-            (10.0f, 8.9f, 0.32f), (10.0f, 10.0f, 0.36f), (9.3f, 9.4f, 0.28f), (10.7f, 9.3f, 0.3f),
-            (10.3f, 9.65f, 0.18f), (12.4f, 5.7f, 0.3f), (8.0f, 9.3f, 0.3f), (12.1f, 9.1f, 0.24f),
-            (12.7f, 8.3f, 0.22f), (7.6f, 8.2f, 0.22f), (11.4f, 9.6f, 0.22f), (8.9f, 9.9f, 0.2f),
-        ];
-        foreach (var (x, y, size) in stars)
+        // The motto in green capitals along the band, centred where the band crosses the line
+        // from the ring's centre to the globe's, each letter upright to the curve.
+        var middle = (inner + outer) / 2f;
+        var height = 0.3f * m;
+        var scale = new Vector2(height * 0.62f / 3f, height / 5f);
+        var turn = MathF.Atan2(by - cy, cx - bx);
+        const string Motto = "ORDEM E PROGRESSO";
+        const float Gap = 2.6f;
+        var advances = Motto.Select(letter => letter == ' ' ? Gap : MottoLetters[letter].Width + Gap).ToArray();
+        var along = -((advances.Sum() - Gap) * scale.X / 2f);
+        for (var i = 0; i < Motto.Length; i++)
         {
-            canvas.FillStar(x * m, y * m, size * m, Colour.White);
+            if (Motto[i] != ' ')
+            {
+                foreach (var stroke in MottoLetters[Motto[i]].Strokes)
+                {
+                    for (var k = 0; k < stroke.Length - 1; k++)
+                    {
+                        canvas.FillStroke(OnBand(stroke[k]), OnBand(stroke[k + 1]), 0.08f * m, C("#009c3b"));
+                    }
+                }
+            }
+
+            along += advances[i] * scale.X;
+        }
+
+        Vector2 OnBand(Vector2 point)
+        {
+            // Across the letter is along the band, clockwise (rightwards); up is away from the ring's centre.
+            var angle = turn - ((along + (point.X * scale.X)) / middle);
+            var radius = middle - (height / 2f) + (point.Y * scale.Y);
+            return new Vector2(bx + (radius * MathF.Cos(angle)), by - (radius * MathF.Sin(angle)));
+        }
+
+        // The 27 stars in modules, each of one of five sizes by its brightness (1 the brightest),
+        // in the places of the sky the flag shows: Spica alone above the band, the rest below it.
+        float[] sizes = [0.22f, 0.19f, 0.15f, 0.11f, 0.08f];
+        (float X, float Y, int Magnitude)[] stars =
+        [
+            (6.85f, 6.55f, 1), // Canis Minor: Procyon
+            (7.35f, 7.75f, 1), (6.85f, 7.6f, 2), (7.75f, 7.35f, 4), (7.65f, 8.2f, 2), (7.25f, 8.65f, 2), // Canis Major: Sirius and four
+            (7.95f, 9.35f, 1), // Carina: Canopus
+            (8.35f, 6.75f, 2), // Hydra: Alphard
+            (11.15f, 5.5f, 1), // Virgo: Spica
+            (10f, 8.3f, 2), (10f, 9.8f, 1), (9.35f, 8.95f, 3), (10.65f, 8.85f, 2), (9.7f, 9.4f, 4), // the Southern Cross
+            (10.2f, 10.3f, 5), // Octans: the star nearest the south pole
+            (9.2f, 10.05f, 3), // Hydrus
+            (11.05f, 9.95f, 2), (11.2f, 9.45f, 3), (10.75f, 9.6f, 3), // the Southern Triangle
+            (12.2f, 7.55f, 2), (12.65f, 7.95f, 1), (12.8f, 8.5f, 3), (12.6f, 9f, 3), // Scorpius: the head, Antares and the body
+            (12.05f, 9.45f, 2), (11.6f, 9.3f, 3), (11.65f, 8.85f, 3), (12.1f, 8.6f, 2), // and its curled tail
+        ];
+        foreach (var (x, y, magnitude) in stars)
+        {
+            canvas.FillStar(x * m, y * m, sizes[magnitude - 1] * m, Colour.White);
         }
 
         return canvas;
