@@ -194,15 +194,13 @@ public abstract class QuizRound : Component
 
     /// <summary>
     /// The won round's record, the same for a level and a rung: the level saved as passed, the coins
-    /// paid, the match's counters moved on.
+    /// paid, the match's round and the run's wins counted.
     /// </summary>
     protected void RecordWin(int coins)
     {
         Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
         Global.AddReduceCoins(true, coins);
-        Global.RondaIndicator++;
         Global.PatidaIndicator = 1;
-        Global.MyTurn = false;
         Global.CurrentPoints++;
         CurrentQuestionIndex = 0;
     }

@@ -5,23 +5,26 @@ namespace Trivalon.Game.State;
 
 /// <summary>
 /// The game state every screen shares, kept for the whole process and never reset by a screen
-/// change. Map screens refill the saved part from the save file each time they are created; the
-/// save-file operations (the other half of this class) change the file and the record together.
-/// Only what some screen reads is kept here.
+/// change. Map screens refill the saved part (progress, lives, coins, language, the account's
+/// flags) from the save file each time they are created; the save-file operations (the other half
+/// of this class) change the file and the record together. The rest belongs to the run: the level
+/// being played, the match's rounds, what the next map must tell the player.
+/// <para>
+/// The field names, Spanish and oddly cased (<c>PatidaIndicator</c>, <c>liveDate</c>,
+/// <c>SaveXMLPartidaActual</c>), are the ones the save file's attributes and the log follow, so they stay.
+/// </para>
 /// </summary>
 public static partial class Global
 {
     public static string GameType;
     public static string SelectedGameGUID;
     public static string SelectedLang;
-    public static int RondaIndicator;
     public static bool isLastLevelnMap;
     public static int MapNum;
     public static int XMLStoredLevelNum;
     public static int SelectedLevel;
     public static int CurrentPoints;
     public static int PatidaIndicator;
-    public static bool MyTurn;
     public static bool Logged;
     public static bool MailLogged;
     public static bool FBLogged;
@@ -67,14 +70,12 @@ public static partial class Global
         GameType = "Aleatorio";
         SelectedGameGUID = "";
         SelectedLang = "En";
-        RondaIndicator = 0;
         isLastLevelnMap = false;
         MapNum = 1;
         XMLStoredLevelNum = 1;
         SelectedLevel = 1;
         CurrentPoints = 0;
         PatidaIndicator = 1;
-        MyTurn = true;
         Logged = false;
         MailLogged = false;
         FBLogged = false;
