@@ -35,6 +35,9 @@ public sealed partial class Answers : QuizRound
     public Colour IncorrectColor = Colour.Hex("#e5484d");
     public Colour CorrectColor = Colour.Hex("#30a46c");
     public Node? PrincipalScreen;
+
+    /// <summary>The feedback card's way on, taken away once the round is decided: the card stays up until the end card.</summary>
+    public Node? FeedbackContinue;
     public Label? TargetText, CorrectText, IncorrectText;
     public Node? FailScreen;
     public Label? FotoText;
@@ -52,6 +55,7 @@ public sealed partial class Answers : QuizRound
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
 
+    private bool _wonOnTheClock;
     private int? _shownTimeLeft;
     private (int, int, int, int)? _shownCounts;
 
@@ -122,6 +126,11 @@ public sealed partial class Answers : QuizRound
     /// <summary>The feedback overlay's continue control: on to the next question.</summary>
     public void PANTALLAFUNCION()
     {
+        if (LastroundGameFinished)
+        {
+            return;
+        }
+
         IsIncorrect?.Hide();
         IsCorrect?.Hide();
         PrincipalScreen?.Hide();
@@ -133,6 +142,24 @@ public sealed partial class Answers : QuizRound
         Clock?.Show();
         ClockIcon?.Hide();
         _hiddenByPowerUp.Clear();
+    }
+
+    /// <summary>
+    /// A level's clock running out decides the round by its goal: with enough right answers already
+    /// given it is won, coins and the next level with it, as by its last answer; otherwise it is lost.
+    /// </summary>
+    public override void TimeIsUp(Node? card)
+    {
+        if (LastroundGameFinished || Correct < Target)
+        {
+            PrincipalScreen?.Hide();
+            base.TimeIsUp(card);
+            return;
+        }
+
+        _wonOnTheClock = true;
+        PrincipalScreen?.Hide();
+        DecideRound();
     }
 
     /// <summary>The way out: asks first, since leaving loses the try.</summary>
@@ -191,12 +218,15 @@ public sealed partial class Answers : QuizRound
         }
     }
 
-    /// <summary>A level also stops the question's clock, takes the feedback card away and shuts the way back.</summary>
+    /// <summary>
+    /// A level also stops the question's clock and shuts the way back; the feedback card of the last
+    /// answer stays up, the right answer on it, until the end card comes.
+    /// </summary>
     protected override void CloseRound()
     {
         base.CloseRound();
         StopQuestionClock();
-        PrincipalScreen?.Hide();
+        FeedbackContinue?.Hide();
         if (WayOut is not null)
         {
             WayOut.Interactable = false;
@@ -217,6 +247,7 @@ public sealed partial class Answers : QuizRound
     {
         Engine.Services.Log.Warning($"Out of questions after {preguntas.Count}; deciding the round on {Correct} right of {Correct + Incorrect}");
         QuestionAllocated = true;
+        PrincipalScreen?.Hide();
         DecideRound();
     }
 
@@ -227,6 +258,12 @@ public sealed partial class Answers : QuizRound
         var sounds = SoundPlayer;
         sounds.PlayMySound(sounds.WonRound);
         sounds.PlayMySound(sounds.CoinSound);
+        if (_wonOnTheClock)
+        {
+            SetText(MsgWinEs?.Get<Label>(), "¡Tiempo! Objetivo cumplido");
+            SetText(MsgWinEn?.Get<Label>(), "Time's up: goal reached!");
+        }
+
         ShowEndCard(WinScreen);
         LanguagePair.Show(MsgWinEs, MsgWinEn);
         CallLater(GotoMapScreenGlobalMap, 2);
@@ -248,6 +285,7 @@ public sealed partial class Answers : QuizRound
             WayOut.Interactable = true;
         }
 
+        PrincipalScreen?.Hide();
         base.ShowEndCard(card);
     }
 

@@ -82,7 +82,7 @@ public abstract class QuizRound : Component
     protected Sounds SoundPlayer => Widgets.Sounds.On(Screen);
 
     /// <summary>The overall clock ran out. Unless an answer decided the round first, it is lost on the clock's card.</summary>
-    public void TimeIsUp(Node? card)
+    public virtual void TimeIsUp(Node? card)
     {
         if (LastroundGameFinished)
         {

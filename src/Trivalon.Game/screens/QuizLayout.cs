@@ -214,6 +214,7 @@ public static class QuizLayout
         Ui.Caption(next, "Continuar", "Continue");
         next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
         next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
+        answers.FeedbackContinue = next.Node;
     }
 
     private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 8)

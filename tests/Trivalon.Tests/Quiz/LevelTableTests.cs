@@ -37,10 +37,12 @@ public sealed class LevelTableTests(ITestOutputHelper output)
     [InlineData(3, 4, true)]
     [InlineData(4, 4, true)]
     [InlineData(1, 7, true)]
-    [InlineData(2, 7, false)]
-    [InlineData(3, 7, false)]
+    // A slow player who has reached the goal when the clock runs out wins with it; on map four the
+    // clock runs out one right answer short.
+    [InlineData(2, 7, true)]
+    [InlineData(3, 7, true)]
     [InlineData(4, 7, false)]
-    public void A_quick_player_wins_every_map_in_time_and_a_slow_one_runs_out_from_map_two(int map, double seconds, bool wins)
+    public void A_quick_player_wins_every_map_in_time_and_a_slow_one_only_with_the_goal_reached_before_the_clock(int map, double seconds, bool wins)
     {
         using var host = Open(map, 10, bank: QuizPlay.Bank(BankSize));
         var answers = Round(host);
@@ -53,7 +55,7 @@ public sealed class LevelTableTests(ITestOutputHelper output)
                 break;
             }
 
-            host.Advance(seconds);
+            host.RunUntil(() => answers.LastroundGameFinished, seconds);
             if (!answers.LastroundGameFinished)
             {
                 Assert.True(host.Press(ButtonFor(host, right: true)));

@@ -10,30 +10,38 @@ namespace Trivalon.Tests.Quiz;
 /// <summary>How a round ends: the first outcome holds, its card shows it, and nothing lost in between.</summary>
 public sealed class RoundOutcomeTests
 {
-    /// <summary>Answers questions right, each after a wait, pressing Continue at once after each.</summary>
-    private static void AnswerRightAfter(TestHost host, int questions, double wait)
+    /// <summary>Answers questions, each after a wait, pressing Continue at once after each; the first <paramref name="right"/> right, the rest wrong.</summary>
+    private static void AnswerAfter(TestHost host, int questions, double wait, int right)
     {
         for (var i = 0; i < questions; i++)
         {
             WaitForQuestion(host);
             host.Advance(wait);
-            Assert.True(host.Press(ButtonFor(host, right: true)));
+            Assert.True(host.Press(ButtonFor(host, right: i < right)));
             Assert.True(host.Press("Round/Feedback/Card/Continue"));
         }
     }
 
     private static int Loads(TestHost host, string screen) => host.Log.Lines.Count(l => l == $"Screen loaded: {screen}");
 
+    /// <summary>
+    /// When the level's clock runs out, the right answers given decide the round against its goal (four
+    /// of six here): reached, it is won with its coins and saved; short, it is lost. Either way no later
+    /// answer counts and nothing leaves before the card.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Once_the_clock_has_run_out_no_answer_or_time_out_wins_the_level_and_nothing_leaves_before_its_card(bool tapAfterTheClock)
+    [InlineData(5, true, true)]
+    [InlineData(5, false, true)]
+    [InlineData(4, false, true)]
+    [InlineData(3, true, false)]
+    [InlineData(3, false, false)]
+    public void When_the_clock_runs_out_the_goal_decides_and_no_later_answer_counts(int right, bool tapAfterTheClock, bool wins)
     {
         using var host = Open();
         var coins = Global.Coins;
         var saved = host.Files.ReadAllText("juego.xml");
-        // Five right of six (four win) slowly enough that the sixth is still open when the clock ends.
-        AnswerRightAfter(host, 5, 8.5);
+        // Five answers slowly enough that the sixth question is still open when the clock ends.
+        AnswerAfter(host, 5, 8.5, right);
         WaitForQuestion(host);
         Assert.True(host.RunUntil(() => Clock(host).tCount < 0, 10));
         Assert.False(host.Press("Round/TopBar/Back"));
@@ -42,11 +50,20 @@ public sealed class RoundOutcomeTests
             host.Press(ButtonFor(host, right: true));
         }
 
+        Assert.True(host.RunUntil(() => host.IsShown(wins ? "Round/WinScreen" : "Round/TimeUpScreen"), 3));
+        Assert.False(host.IsShown(wins ? "Round/TimeUpScreen" : "Round/WinScreen"));
+        Assert.Equal((right, 5 - right), (Round(host).Correct, Round(host).Incorrect));
+        if (wins)
+        {
+            Assert.Equal("Time's up: goal reached!", host.Label("Round/WinScreen/Card/MsgEn"));
+            Assert.Equal(coins + Round(host).CoinsWin, Global.Coins);
+            Assert.NotEqual(saved, host.Files.ReadAllText("juego.xml"));
+            Assert.True(host.RunUntil(() => host.ScreenName == "Map1", 3));
+            return;
+        }
+
         // Past the sixth question's own time-out and past when a win would have gone to the map.
         host.Advance(8);
-        Assert.True(host.IsShown("Round/TimeUpScreen"));
-        Assert.False(host.IsShown("Round/WinScreen"));
-        Assert.Equal((5, 0), (Round(host).Correct, Round(host).Incorrect));
         Assert.Equal("Level1-1", host.ScreenName);
         Assert.Equal(coins, Global.Coins);
         Assert.Equal(saved, host.Files.ReadAllText("juego.xml"));
@@ -79,7 +96,7 @@ public sealed class RoundOutcomeTests
     public void Between_the_deciding_answer_and_its_card_the_way_out_is_shut()
     {
         using var host = Open();
-        AnswerRightAfter(host, 5, 0.5);
+        AnswerAfter(host, 5, 0.5, right: 5);
         Answer(host, right: true);
         Assert.False(host.Press("Round/TopBar/Back"));
         host.Key(Key.Escape);
@@ -94,7 +111,7 @@ public sealed class RoundOutcomeTests
     public void A_time_out_that_decides_the_round_closes_the_leave_dialog_and_the_win_is_kept()
     {
         using var host = Open();
-        AnswerRightAfter(host, 5, 0.5);
+        AnswerAfter(host, 5, 0.5, right: 5);
         WaitForQuestion(host);
         Assert.True(host.Press("Round/TopBar/Back"));
         Assert.True(host.IsShown("Round/LeaveDialog"));
@@ -111,7 +128,7 @@ public sealed class RoundOutcomeTests
     public void A_late_tap_or_Enter_meant_for_Continue_does_not_restart_the_level_when_the_clock_card_replaces_it()
     {
         using var host = Open();
-        AnswerRightAfter(host, 4, 9);
+        AnswerAfter(host, 4, 9, right: 2);
         Answer(host, right: true);
         var next = host.Node("Round/Feedback/Card/Continue");
         var continueSpot = next.CanvasPosition + (next.Size / 2f);
