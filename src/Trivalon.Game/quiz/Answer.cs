@@ -54,6 +54,7 @@ public sealed class Answer : QuizRound
     /// </summary>
     protected override void OnFrame()
     {
+        HideWhilePaused();
         if (LastroundGameFinished)
         {
             return;

@@ -82,6 +82,8 @@ public sealed partial class Answers : QuizRound
 
     protected override void OnFrame()
     {
+        HideWhilePaused();
+
         // The countdown shows before the time-out check, so its 0 stands for a frame.
         if (timeLeft != _shownTimeLeft)
         {
@@ -289,14 +291,18 @@ public sealed partial class Answers : QuizRound
         base.ShowEndCard(card);
     }
 
-    /// <summary>The question's countdown: a second off <see cref="timeLeft"/> every second until stopped.</summary>
+    /// <summary>The question's countdown: a second off <see cref="timeLeft"/> every second until stopped, none while paused.</summary>
     private IEnumerable<Wait> LoseTime()
     {
         var ticks = new SecondTicks(Engine.Time);
         yield return Wait.For(ticks.Next(Engine.Time));
         while (true)
         {
-            timeLeft--;
+            if (!IsPaused)
+            {
+                timeLeft--;
+            }
+
             yield return Wait.For(ticks.Next(Engine.Time));
         }
     }

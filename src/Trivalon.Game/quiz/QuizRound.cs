@@ -49,6 +49,9 @@ public abstract class QuizRound : Component
     /// <summary>Asks before leaving a round on its way, since leaving loses the try.</summary>
     public Node? LeaveDialog;
 
+    /// <summary>The question card and the answers, hidden while the round stands paused: a pause gives no free thinking time.</summary>
+    public Node[] HiddenWhilePaused = [];
+
     public bool ThirdPowerUpUsed;
     public List<Questions> preguntas = [];
     public List<Questions> NoAnsweredQuestions = [];
@@ -65,6 +68,7 @@ public abstract class QuizRound : Component
     public bool LastroundGameFinished;
     public bool EndRoundInvoked;
 
+    private bool _hiddenForPause;
     private Node? _failCard;
     private Node? _shownCard;
 
@@ -76,6 +80,9 @@ public abstract class QuizRound : Component
 
     /// <summary>True while a question is on show and the round still open: when an answer counts.</summary>
     public bool QuestionOnShow => QuestionAllocated && !LastroundGameFinished && CurrentQuestionIndex < preguntas.Count;
+
+    /// <summary>True while the leave question covers the round: both clocks stand still and the question is hidden.</summary>
+    public bool IsPaused => LeaveDialog is { IsActive: true };
 
     protected int ButtonCount => AnswersBtnText.Length;
 
@@ -142,6 +149,21 @@ public abstract class QuizRound : Component
         foreach (var label in AnswersBtnText)
         {
             Tint(label.Node.Parent?.Get<Image>(), Colour.White);
+        }
+    }
+
+    /// <summary>Hides the question and the answers while the round is paused and brings them back after; once a frame.</summary>
+    protected void HideWhilePaused()
+    {
+        if (IsPaused == _hiddenForPause)
+        {
+            return;
+        }
+
+        _hiddenForPause = IsPaused;
+        foreach (var node in HiddenWhilePaused)
+        {
+            node.SetShown(!_hiddenForPause);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Trivalon.Game.Quiz;
 
 /// <summary>
 /// The overall countdown of a quiz screen or a ladder screen: 50 seconds shown as a number and a bar,
-/// a warning tick on the last six, a pause while the pop-up dialog is open. When it runs out it tells
+/// a warning tick on the last six, a pause while the round stands paused. When it runs out it tells
 /// the screen's controller on its node, which loses the round on the clock's own card. Every creation
 /// of the screen spends one life.
 /// </summary>
@@ -23,7 +23,6 @@ public sealed class Timer : Component
     public Image? TimeBar;
     public Sprite?[] TimeBarSprites = new Sprite?[9];
     public Sprite?[] TimeCountSprites = new Sprite?[50];
-    public Node? PopUpDialog;
     public int tCount = StartSeconds;
     public bool StopWatch;
 
@@ -69,7 +68,7 @@ public sealed class Timer : Component
             }
 
             ShowBar(StartSeconds - tCount);
-            if (PopUpDialog is not { IsActive: true })
+            if (!Node.Require<QuizRound>().IsPaused)
             {
                 if (tCount <= 5)
                 {

@@ -36,8 +36,9 @@ public static class LadderLayout
         QuizLayout.OverallClock(ladder, 104, timer);
         answer.LockersBar = Ui.Picture(ladder, "LockersBar", answer.Lockers[0], 24, 152, QuizSprites.BarWidth, QuizSprites.BarHeight,
             keepAspect: false).Require<Image>();
-        (_, answer.QuestionCaption, answer.Foto, answer.QuestionWithImage) = QuizLayout.QuestionCard(ladder, 176, 250);
+        (var card, answer.QuestionCaption, answer.Foto, answer.QuestionWithImage) = QuizLayout.QuestionCard(ladder, 176, 250);
         AnswerButtons(ladder, answer);
+        answer.HiddenWhilePaused = [card, answer.AnswersBtnText[0].Node.Parent!.Parent!];
         PowerUps(ladder, resources, answer);
         Ui.Sounds(ladder, resources);
 

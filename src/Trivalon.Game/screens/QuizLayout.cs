@@ -151,6 +151,7 @@ public static class QuizLayout
     {
         var (card, caption, _, hint) = QuestionCard(round, CardTop, CardHeight);
         (answers.QuestionCaption, answers.QuestionWithImage) = (caption, hint);
+        answers.HiddenWhilePaused = [card, .. answers.HiddenWhilePaused];
         var name = Ui.Text(card, "PictureName", "", 0, 0, 0, 0);
         name.Node.Hide();
         answers.FotoText = name;
@@ -166,6 +167,7 @@ public static class QuizLayout
         var labels = AnswerButtons(round, AnswersTop, 60, 68, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
         answers.AnswersBtnText = labels;
         answers.options = labels;
+        answers.HiddenWhilePaused = [.. answers.HiddenWhilePaused, labels[0].Node.Parent!.Parent!];
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Trivalon.Engine.Input;
 using Trivalon.Game.Quiz;
 using static Trivalon.Tests.Quiz.QuizPlay;
 
@@ -55,20 +56,31 @@ public sealed class ClockTests
         Assert.Contains("LostRound", host.Audio.Clips);
     }
 
-    [Fact]
-    public void An_open_pop_up_holds_the_overall_count()
+    [Theory]
+    [InlineData("Level1-1", "Round")]
+    [InlineData("Ladder1", "Ladder")]
+    public void The_leave_question_holds_both_clocks_and_hides_the_question_until_the_player_stays(string screen, string root)
     {
-        using var host = Open();
-        var timer = host.Node("Round").Require<Timer>();
-        var popUp = host.Screen.Root.AddChild("PopUp");
-        timer.PopUpDialog = popUp;
-        host.Advance(5.5);
-        var held = timer.tCount;
+        using var host = GameHost.OnFirstMap();
+        host.Engine.LoadScreen(screen);
+        var round = host.Node(root).Require<QuizRound>();
+        var timer = host.Node(root).Require<Timer>();
+        Assert.True(host.RunUntil(() => round.QuestionAllocated, 2));
+        host.Advance(2.5);
+        host.Key(Key.Escape);
+        host.Frames(1);
+        Assert.True(host.IsShown($"{root}/LeaveDialog"));
+        Assert.False(host.IsShown($"{root}/QuestionCard") || host.IsShown($"{root}/Answers"));
+        var held = (timer.tCount, (round as Answers)?.timeLeft);
         host.Advance(30);
-        Assert.Equal(held, timer.tCount);
-        popUp.Hide();
+        Assert.Equal(held, (timer.tCount, (round as Answers)?.timeLeft));
+
+        host.Key(Key.Escape);
+        host.Frames(1);
+        Assert.False(host.IsShown($"{root}/LeaveDialog"));
+        Assert.True(host.IsShown($"{root}/QuestionCard") && host.IsShown($"{root}/Answers"));
         host.Advance(2);
-        Assert.Equal(held - 2, timer.tCount);
+        Assert.Equal(held.tCount - 2, timer.tCount);
     }
 
     [Fact]

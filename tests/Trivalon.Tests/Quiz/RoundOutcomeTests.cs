@@ -108,7 +108,7 @@ public sealed class RoundOutcomeTests
     }
 
     [Fact]
-    public void A_time_out_that_decides_the_round_closes_the_leave_dialog_and_the_win_is_kept()
+    public void No_time_out_comes_under_the_leave_question_and_after_staying_the_last_one_decides_the_win()
     {
         using var host = Open();
         AnswerAfter(host, 5, 0.5, right: 5);
@@ -116,9 +116,14 @@ public sealed class RoundOutcomeTests
         Assert.True(host.Press("Round/TopBar/Back"));
         Assert.True(host.IsShown("Round/LeaveDialog"));
 
-        // The sixth question times out under the dialog: five right of six still win.
+        // Under the dialog the sixth question's clock stands still.
+        host.Advance(11);
+        Assert.Equal(0, Round(host).Incorrect);
+        Assert.True(host.IsShown("Round/LeaveDialog"));
+
+        // Back on it, it times out: five right of six still win.
+        Assert.True(host.Press("Round/LeaveDialog/Card/Stay"));
         Assert.True(host.RunUntil(() => Round(host).Incorrect == 1, 11));
-        Assert.False(host.IsShown("Round/LeaveDialog"));
         Assert.False(host.Press("Round/LeaveDialog/Card/Leave"));
         Assert.True(host.RunUntil(() => host.ScreenName == "Map1", 5));
         Assert.Equal(2, Global.XMLStoredLevelNum);
