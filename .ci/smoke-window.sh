@@ -89,20 +89,11 @@ blank() {
 }
 
 # at CX CY: the pixel of the game's window (from its top left) showing a point of the 540 x 960
-# canvas, through the letterbox. The window's own size is asked each time: it changes.
-at() {
-    eval "$(xdotool getwindowgeometry --shell "$window")"
-    awk -v w="$WIDTH" -v h="$HEIGHT" -v cx="$1" -v cy="$2" 'BEGIN {
-        s = w / 540 < h / 960 ? w / 540 : h / 960
-        printf "%d %d\n", int((w - 540 * s) / 2 + 0.5) + cx * s, int((h - 960 * s) / 2 + 0.5) + cy * s
-    }'
-}
+# canvas, through the letterbox.
+at() { "$root/.ci/canvas-click.sh" --window "$window" --at "$1" "$2"; }
 
 # click CX CY: a quick click on a canvas point: the button goes down and up in one go.
-click() {
-    # shellcheck disable=SC2046
-    xdotool mousemove --window "$window" $(at "$1" "$2") click 1
-}
+click() { "$root/.ci/canvas-click.sh" --window "$window" "$1" "$2"; }
 
 # brightness CX CY: how bright (0 to 1) the window shows a canvas point now.
 brightness() {

@@ -8,6 +8,7 @@ using Trivalon.Desktop.Rendering;
 using Trivalon.Desktop.Window;
 using Trivalon.Engine;
 using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Services;
 using Trivalon.Game;
 using Trivalon.Game.State;
@@ -166,6 +167,7 @@ internal static class Program
         var resources = TrivalonGame.CreateResources();
         resources.PreparesAhead = true;
         var engine = built = new GameEngine(services, resources);
+        engine.Input.SettleSeconds = InputRouter.PlayerSettleSeconds;
         TrivalonGame.Install(engine);
         engine.LoadScreen(TrivalonGame.FirstScreen);
         engine.Frame(0);

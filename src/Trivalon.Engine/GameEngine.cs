@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Reflection;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
@@ -158,9 +157,8 @@ public sealed class GameEngine
         }
         catch (Exception ex)
         {
-            var cause = ex is TargetInvocationException { InnerException: { } inner } ? inner : ex;
             var where = owner is Component { Node: { } node } ? $" on \"{node.Name}\"" : "";
-            Services.Log.Warning($"{owner.GetType().Name}{where} failed in {step}: {cause}");
+            Services.Log.Warning($"{owner.GetType().Name}{where} failed in {step}: {ex}");
         }
         finally
         {

@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Trivalon.Game;
 
-/// <summary>The names screens are loaded by; read by the map loaders and every screen that leaves.</summary>
+/// <summary>
+/// The names screens are loaded by; read by the map loaders and every screen that leaves. The names,
+/// Spanish ones such as Rondas included, are what the log writes at each load and the window smoke
+/// test waits for, so they stay.
+/// </summary>
 public static class ScreenNames
 {
     public const string FirstMap = "Map1";

@@ -29,17 +29,6 @@ public sealed class SpriteCanvas
     public SpriteCanvas FillRect(float x, float y, float width, float height, Colour colour) =>
         Fill(x, y, x + width, y + height, colour, (px, py) => px >= x && px < x + width && py >= y && py < y + height);
 
-    public SpriteCanvas FillRoundedRect(float x, float y, float width, float height, float radius, Colour colour)
-    {
-        var r = MathF.Min(radius, MathF.Min(width, height) / 2f);
-        return Fill(x, y, x + width, y + height, colour, (px, py) =>
-        {
-            var dx = MathF.Max(MathF.Max(x + r - px, px - (x + width - r)), 0f);
-            var dy = MathF.Max(MathF.Max(y + r - py, py - (y + height - r)), 0f);
-            return px >= x && px < x + width && py >= y && py < y + height && (dx * dx) + (dy * dy) <= r * r;
-        });
-    }
-
     public SpriteCanvas FillCircle(float cx, float cy, float radius, Colour colour) =>
         Fill(cx - radius, cy - radius, cx + radius, cy + radius, colour,
             (px, py) => ((px - cx) * (px - cx)) + ((py - cy) * (py - cy)) <= radius * radius);
@@ -64,19 +53,6 @@ public sealed class SpriteCanvas
         float minX = points.Min(p => p.X), minY = points.Min(p => p.Y);
         float maxX = points.Max(p => p.X), maxY = points.Max(p => p.Y);
         return Fill(minX, minY, maxX, maxY, colour, (px, py) => Inside(points, px, py));
-    }
-
-    /// <summary>A straight band of the given thickness from one point to another.</summary>
-    public SpriteCanvas FillLine(Vector2 from, Vector2 to, float thickness, Colour colour)
-    {
-        var along = to - from;
-        if (along.LengthSquared() < 1e-6f)
-        {
-            return this;
-        }
-
-        var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (thickness / 2f);
-        return FillPolygon([from + side, to + side, to - side, from - side], colour);
     }
 
     /// <summary>A five-pointed star (or any count of points), the first point straight up.</summary>

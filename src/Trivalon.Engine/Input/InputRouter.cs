@@ -11,9 +11,19 @@ namespace Trivalon.Engine.Input;
 /// (the last shown node marked as a layer, the overlay's before the screen's), and a screen opens
 /// with no focus. Esc, Enter and the hotkeys go to that layer only, and typing reaches a text field
 /// only while no overlay layer stands over its screen.
+/// <para>
+/// A click counts only on the screen where it began, and a screen takes none in its first
+/// <see cref="SettleSeconds"/>: the second click of a double click on the button that opened it,
+/// or a tap meant for what stood there a moment ago, belongs to no one. The window sets
+/// <see cref="PlayerSettleSeconds"/>; the headless host clicks as a script does, with no settle,
+/// unless a test asks for one.
+/// </para>
 /// </summary>
 public sealed class InputRouter
 {
+    /// <summary>Longer than a double click's second press takes, shorter than a player's look at a new screen.</summary>
+    public const double PlayerSettleSeconds = 0.45;
+
     private readonly GameEngine _engine;
     private Button? _pressed;
     private Button? _focused;
@@ -21,9 +31,13 @@ public sealed class InputRouter
 
     internal InputRouter(GameEngine engine) => _engine = engine;
 
-    public Vector2 Pointer { get; private set; } = new(-1, -1);
+    /// <summary>How long a newly loaded screen takes no click.</summary>
+    public double SettleSeconds { get; set; }
 
-    public Button? Hovered => HitTest(Pointer) is Button { CanPress: true } b ? b : null;
+    /// <summary>Where the pointer last was, in canvas coordinates.</summary>
+    public Vector2 PointerPosition { get; private set; } = new(-1, -1);
+
+    public Button? Hovered => HitTest(PointerPosition) is Button { CanPress: true } b ? b : null;
 
     public Button? Pressed
     {
@@ -57,7 +71,7 @@ public sealed class InputRouter
         }
     }
 
-    public void PointerMoved(Vector2 canvasPoint) => Pointer = canvasPoint;
+    public void PointerMoved(Vector2 canvasPoint) => PointerPosition = canvasPoint;
 
     /// <summary>Puts the focus ring on a button, as when the button it stood on gives way to another.</summary>
     public void Focus(Button button)
@@ -77,7 +91,13 @@ public sealed class InputRouter
     public void PointerDown()
     {
         ForgetReplacedScreens();
-        var target = HitTest(Pointer);
+        var target = HitTest(PointerPosition);
+        if (target is not null && IsSettling(target.Node.Screen))
+        {
+            _pressed = null;
+            return;
+        }
+
         _pressed = target as Button;
         _field = target is Component c ? c.Node.Get<TextField>() : null;
         if (_field is not null)
@@ -92,7 +112,7 @@ public sealed class InputRouter
         ForgetReplacedScreens();
         var pressed = _pressed;
         _pressed = null;
-        if (pressed is { CanPress: true } && HitTest(Pointer) == pressed)
+        if (pressed is { CanPress: true } && HitTest(PointerPosition) == pressed)
         {
             Click(pressed);
         }
@@ -283,6 +303,9 @@ public sealed class InputRouter
             _field = null;
         }
     }
+
+    /// <summary>Whether the active screen was loaded too recently to take a click; the overlay always takes one.</summary>
+    private bool IsSettling(Screen? screen) => screen is not null && screen == _engine.Active && _engine.Time - screen.LoadedAt < SettleSeconds;
 
     private static bool IsDiscarded(Component? component) => component?.Node.Screen is { IsDiscarded: true };
 }

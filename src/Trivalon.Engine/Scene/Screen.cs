@@ -21,12 +21,16 @@ public sealed class Screen
         Name = name;
         Root = new Node(name) { Screen = this, Size = engine.CanvasSize };
         Scheduler = new Scheduler(this);
+        LoadedAt = engine.Time;
     }
 
     public GameEngine Engine { get; }
     public string Name { get; }
     public Node Root { get; }
     public Scheduler Scheduler { get; }
+
+    /// <summary>The game time the screen was loaded at; its first moments take no clicks.</summary>
+    public double LoadedAt { get; }
 
     /// <summary>Set once another screen has replaced this one.</summary>
     public bool IsDiscarded { get; internal set; }
@@ -61,8 +65,6 @@ public sealed class Screen
 
         return null;
     }
-
-    public IEnumerable<Node> FindByTag(string tag) => AllNodes().Where(n => n.Tag == tag);
 
     /// <summary>Every node of the screen, the root first, in tree order (the drawing order).</summary>
     public IReadOnlyList<Node> AllNodes()

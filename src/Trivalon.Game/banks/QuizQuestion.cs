@@ -3,7 +3,9 @@ namespace Trivalon.Game.Banks;
 /// <summary>
 /// What every quiz screen plays of a question: its id, its text, its answers and, for some, a
 /// picture with a hint ("Which country does this flag belong to?" asks about its picture, so every
-/// screen that asks it shows the picture). Each screen's own question record is this one.
+/// screen that asks it shows the picture). Each screen's own question record is this one. Its
+/// lower-case fields follow the bank file's names for what they hold (id, title, image, titleimage),
+/// so they stay.
 /// </summary>
 public abstract class QuizQuestion
 {

@@ -10,7 +10,8 @@ namespace Trivalon.Game.Map;
 /// <summary>
 /// A level button on a map: usable only while unlocked. Pressing it opens the level's quiz screen,
 /// unless the questions of the player's language cannot be read or no life is left: then the level
-/// does not start and the map says why.
+/// does not start and the map says why. Its Spanish and oddly cased names (NombreDelNivel,
+/// isLastLevelinMap, EnterLevel) are the ones the layouts set and bind and the log reports, so they stay.
 /// </summary>
 public sealed class Level : Component
 {

@@ -2,7 +2,10 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Game.Map;
 
-/// <summary>The map loader that also sends the player on to the screen of the saved map.</summary>
+/// <summary>
+/// The map loader that also sends the player on to the screen of the saved map. Its name is the one
+/// the log reports a map screen's loader under, so it stays.
+/// </summary>
 public sealed class LoadGameData : MapLoader
 {
     protected override void CollectLevels() => FillLevels1();

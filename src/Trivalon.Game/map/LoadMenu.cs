@@ -3,7 +3,11 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Game.Map;
 
-/// <summary>The map loader of a screen that stays put: it collects level buttons from two containers.</summary>
+/// <summary>
+/// The map loader of a screen that stays put: it collects level buttons from two containers. Its
+/// name is the one the log reports the ladder map's loader under, and LevelContent is named after
+/// the node of level buttons the layout hands it, so they stay.
+/// </summary>
 public sealed class LoadMenu : MapLoader
 {
     public Node? LevelContent;

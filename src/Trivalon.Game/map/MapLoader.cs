@@ -12,6 +12,7 @@ namespace Trivalon.Game.Map;
 /// question banks exist (copying them from the packed texts on a first run), read the save file into
 /// the game state, collect the level buttons and unlock those up to the saved level. A saved map past
 /// the last one means the whole game is won: every level of every map is open from then on.
+/// LevelContent1 is named after the node of level buttons the layouts hand it, so it stays.
 /// </summary>
 public abstract class MapLoader : Component
 {

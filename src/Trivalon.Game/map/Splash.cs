@@ -8,7 +8,8 @@ namespace Trivalon.Game.Map;
 /// The first screen: after three seconds it opens the map the game state points at. Meanwhile the
 /// pictures and sounds of the maps, the quiz and the menus are made ahead and the question banks
 /// checked, one a frame, so the first map and the first quiz open at once; the flags wait until a
-/// question shows one.
+/// question shows one. GotoMapScreenGlobalMap is the name its delayed call runs under in the log,
+/// so it stays.
 /// </summary>
 public sealed class Splash : Component
 {

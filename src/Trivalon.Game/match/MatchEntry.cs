@@ -3,7 +3,10 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Game.Match;
 
-/// <summary>One match of the save file's match list, as the rounds screen shows it.</summary>
+/// <summary>
+/// One match of the save file's match list, as the rounds screen shows it. GUID is named after the
+/// entry's attribute in the save file, so it stays.
+/// </summary>
 public sealed record MatchEntry(string GUID, bool Finished, int? Map, string Points, string At)
 {
     /// <summary>

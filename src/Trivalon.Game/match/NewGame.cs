@@ -11,7 +11,9 @@ namespace Trivalon.Game.Match;
 /// The match screens' controller: the account entered by e-mail address, the game type, a new
 /// match with a fresh identifier, and the ways between the match screens. The account and the new
 /// matches go into the save file; when that fails, the file keeps its content, nothing is loaded and
-/// the screen's notice says why.
+/// the screen's notice says why. Its Spanish and oddly cased names (emailInput, IngresarBtn,
+/// Aleatorio, FBFriends, FromCreateAccountGoToStartGame) are the ones the match layouts set and bind
+/// and the log reports, so they stay.
 /// </summary>
 public sealed class NewGame : Component
 {

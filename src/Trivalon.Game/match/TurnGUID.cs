@@ -4,7 +4,10 @@ using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Match;
 
-/// <summary>One entry of the rounds list: pressing it makes its match the selected one.</summary>
+/// <summary>
+/// One entry of the rounds list: pressing it makes its match the selected one. Its name and GUID
+/// follow the GUID attribute that marks a match in the save file, so they stay.
+/// </summary>
 public sealed class TurnGUID : Component
 {
     public string GUID = "";

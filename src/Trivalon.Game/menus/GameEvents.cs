@@ -14,7 +14,9 @@ namespace Trivalon.Game.Menus;
 /// The buttons of the menu and its dialogs: settings, languages, tutorial, power-ups, coins, the
 /// sound switch and the ways to the other screens. It keeps its screen's bilingual labels in step
 /// with the player's language, shows the coins, and counts every creation of its screen as a launch.
-/// Any node a screen has no use for is left unset and its steps skip it.
+/// Any node a screen has no use for is left unset and its steps skip it. Its Spanish and oddly
+/// cased names (AjustesAbrir, MusicaActivada, CerrarTuto, LINK, BotonIdiomaEs) are the ones the menu,
+/// map and quiz layouts bind and set and the log reports, so they stay.
 /// </summary>
 public sealed partial class GameEvents : Component
 {

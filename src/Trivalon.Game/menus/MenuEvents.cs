@@ -5,6 +5,8 @@ namespace Trivalon.Game.Menus;
 /// <summary>
 /// The menu buttons of a screen that needs only the sound switch, the coin dialog and the way back
 /// to the menu. Its sound buttons keep the look their layout gives them; only the mark follows the switch.
+/// MusicaDesactivada and MusicaActivada are the names the wheel layout binds and the log reports, so
+/// they stay.
 /// </summary>
 public sealed class MenuEvents : Component
 {

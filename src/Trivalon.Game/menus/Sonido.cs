@@ -3,7 +3,11 @@ using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Menus;
 
-/// <summary>Writes the sound switch to storage when its screen opens, and notes it in the log.</summary>
+/// <summary>
+/// Writes the sound switch to storage when its screen opens, and notes it in the log. Its Spanish
+/// name is the one the log reports it under, and its Spanish line is the one the window smoke test
+/// waits for, so both stay.
+/// </summary>
 public sealed class Sonido : Component
 {
     public int Volumen;

@@ -8,7 +8,8 @@ namespace Trivalon.Game.Screens;
 
 /// <summary>
 /// The closing screen after the last map: the whole game won, what it took, and the ways on: the map
-/// last played, or the first; all above the banner strip.
+/// last played, or the first; all above the banner strip. The node name Niveles is the path the
+/// tests press and the log reports the button by, so it stays.
 /// </summary>
 public static class EndingLayout
 {

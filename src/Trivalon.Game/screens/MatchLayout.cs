@@ -11,7 +11,8 @@ namespace Trivalon.Game.Screens;
 /// <summary>
 /// The match screens' common frame (the background, a header with the way back and the title, the
 /// controller, the notice that something could not be saved) and the three small screens: the
-/// e-mail entry, the game type and the friends list.
+/// e-mail entry, the game type and the friends list. The node names IngresarBtn, Aleatorio and
+/// FBFriends are the paths the log reports a button by, and the tests press, so they stay.
 /// </summary>
 public static class MatchLayout
 {

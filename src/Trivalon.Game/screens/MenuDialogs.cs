@@ -14,6 +14,8 @@ namespace Trivalon.Game.Screens;
 /// <summary>
 /// The menu's dialogs: settings, the two language choices, how to play, the power-ups and the
 /// coins. Each is a modal <see cref="Dialog"/> whose nodes go into the menu component's fields.
+/// Their node names (BotonIdioma, BtnPowerUp, LanguageDlg, CoinsDlg, ButtonSeeVideo) are the paths
+/// the tests press and the log reports a button by, so they stay.
 /// </summary>
 public static class MenuDialogs
 {

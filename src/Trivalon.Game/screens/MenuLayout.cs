@@ -11,7 +11,8 @@ namespace Trivalon.Game.Screens;
 /// The menu, the game's hub: the way to the levels, the ladder, the matches and the wheel, the
 /// settings and their dialogs, the language, the sound switch, the coins with the video that pays,
 /// sharing and rating the game, more games and the way out of the game. The bottom strip is the
-/// banner's.
+/// banner's. Its node names, Spanish and abbreviated ones such as Niveles, Ajustes and BtnMoreGames
+/// included, are the paths the tests press and the log reports a button by, so they stay.
 /// </summary>
 public static class MenuLayout
 {

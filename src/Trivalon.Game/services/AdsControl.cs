@@ -5,7 +5,9 @@ namespace Trivalon.Game.Services;
 /// <summary>
 /// Picks which of the two banner nodes under the camera a screen shows: the menu's camera stands at
 /// x = -32 exactly and shows the top one, every other screen the bottom one. The advert's banner
-/// itself always sits at the bottom edge; only the layout's nodes change.
+/// itself always sits at the bottom edge; only the layout's nodes change. The node names (Main
+/// Camera, ADS-BANNER-TOP, ADS-BANNER-BOTTOM) are the ones the layouts build and the banner tests
+/// look up, so they stay.
 /// </summary>
 public sealed class AdsControl : Component
 {

@@ -7,7 +7,9 @@ namespace Trivalon.Game.Services;
 /// <summary>
 /// A share card: pressing its node hands the card's headline and text, with an empty subject, to
 /// the share class named <see cref="BuildConfig.ShareClassName"/>. On the desktop that class is the
-/// engine's share sheet, found again each time a screen with a card is created.
+/// engine's share sheet, found again each time a screen with a card is created. Its lower-case names
+/// (title, content, sharePluginClass) are the ones the menu layout sets and the game's set-up clears,
+/// so they stay.
 /// </summary>
 public sealed class Share : Component
 {

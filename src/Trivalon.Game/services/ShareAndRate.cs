@@ -7,6 +7,7 @@ namespace Trivalon.Game.Services;
 /// <summary>
 /// The share and rate buttons: sharing offers the game's fixed subject and text on the share sheet
 /// at the end of the frame, in every language alike; rating opens the game's page in the store.
+/// OnAndroidTextSharingClick is the name the menu layout binds and the log reports, so it stays.
 /// </summary>
 public sealed class ShareAndRate : Component
 {

@@ -13,7 +13,10 @@ namespace Trivalon.Game.Services;
 /// the see-video and no-video buttons in step with whether the video is ready, shows it on request,
 /// asks for a new one each time one closes, and pays <see cref="CoinsReward"/> coins on the frame
 /// after a reward is earned. The service's events may come on a thread of its own: the earned
-/// reward only sets a flag, and everything else waits for the frame loop.
+/// reward only sets a flag, and everything else waits for the frame loop. Its lower-case names
+/// (admobscript, requestAD, requestRewarded) are the ones the menu layout binds and the log reports,
+/// and its log lines ("Loaded", "VIDEO HERE", "Reward earned") are what the window smoke test waits
+/// for, so they stay.
 /// </summary>
 public sealed class admobscript : Component
 {

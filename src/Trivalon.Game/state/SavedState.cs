@@ -3,7 +3,10 @@ using Trivalon.Engine.Services;
 
 namespace Trivalon.Game.State;
 
-/// <summary>What a map screen loads from the state element of the save file.</summary>
+/// <summary>
+/// What a map screen loads from the state element of the save file. Inicios keeps the save file's
+/// Spanish name for the count of launches, so it stays.
+/// </summary>
 public sealed record SavedState(int Map, int Level, int Lives, int Coins, int Inicios, DateTime LiveDate, string Lang)
 {
     private static readonly string[] Counts = ["map", "level", "lives", "coins", "inicios"];

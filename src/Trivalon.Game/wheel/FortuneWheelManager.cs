@@ -2,7 +2,8 @@ namespace Trivalon.Game.Wheel;
 
 /// <summary>
 /// The practice wheel: the same wheel on a pile of practice coins that lives only as long as its
-/// screen. Nothing is saved, and the game's coins are never touched.
+/// screen. Nothing is saved, and the game's coins are never touched. Its name is the one the log
+/// reports the practice wheel under, so it stays.
 /// </summary>
 public sealed class FortuneWheelManager : WheelSpin
 {

@@ -4,7 +4,10 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Game.Widgets;
 
-/// <summary>The lives count, and while below full the wait for the next life, as in "4 · 7:32".</summary>
+/// <summary>
+/// The lives count, and while below full the wait for the next life, as in "4 · 7:32". Its name is
+/// the one the layouts and the log know it by, so it stays.
+/// </summary>
 public sealed class LivesPopUp : CountDisplay
 {
     public Label? Lives;

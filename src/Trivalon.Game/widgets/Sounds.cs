@@ -7,7 +7,9 @@ namespace Trivalon.Game.Widgets;
 
 /// <summary>
 /// Plays the game's sound effects, unless the player has switched sound off (the stored setting
-/// "Sonidos" is 1; nothing stored means on).
+/// "Sonidos" is 1; nothing stored means on). Its clip fields carry the packed clips' names
+/// (BtnClick, PlayerRespond), BtnClickSnd is the name the quiz layout binds and the log reports, and
+/// "Sonidos" is the key preferences.txt keeps the switch under, so they stay.
 /// </summary>
 public sealed class Sounds : Component
 {

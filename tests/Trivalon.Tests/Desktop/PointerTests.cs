@@ -49,7 +49,7 @@ public sealed class PointerTests
         queue.HandTo(host.Engine.Input, Wide);
 
         Assert.Equal(["top", "bottom"], clicks);
-        Assert.Equal(new Vector2(30, 550), host.Engine.Input.Pointer);
+        Assert.Equal(new Vector2(30, 550), host.Engine.Input.PointerPosition);
 
         // Handed over once only.
         queue.HandTo(host.Engine.Input, Wide);

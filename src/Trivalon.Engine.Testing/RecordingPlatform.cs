@@ -9,26 +9,16 @@ namespace Trivalon.Engine.Testing;
 public sealed class RecordingBrowser : IBrowser
 {
     private readonly List<string> _opened = [];
-    private readonly List<string> _refused = [];
 
     /// <summary>The addresses that reached the opener.</summary>
     public IReadOnlyList<string> Opened => _opened;
-
-    /// <summary>The addresses refused as not ones the game opens.</summary>
-    public IReadOnlyList<string> Refused => _refused;
 
     /// <summary>While set, the machine has no opener: valid addresses fail too, and none is kept.</summary>
     public bool NoOpener { get; set; }
 
     public bool Open(string address)
     {
-        if (WebAddress.Parse(address) is null)
-        {
-            _refused.Add(address);
-            return false;
-        }
-
-        if (NoOpener)
+        if (WebAddress.Parse(address) is null || NoOpener)
         {
             return false;
         }
