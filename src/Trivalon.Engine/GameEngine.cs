@@ -68,6 +68,9 @@ public sealed class GameEngine
     public Screen Overlay { get; }
     public string ActiveScreenName => Active?.Name ?? "";
 
+    /// <summary>The name of the screen the active one replaced; empty for the first.</summary>
+    public string PreviousScreenName { get; private set; } = "";
+
     /// <summary>How the window dresses the game around its screens; the game sets it at start-up.</summary>
     public HostLook Look { get; set; } = HostLook.Plain;
 
@@ -199,6 +202,7 @@ public sealed class GameEngine
             if (Active is not null)
             {
                 Active.IsDiscarded = true;
+                PreviousScreenName = Active.Name;
             }
 
             var screen = new Screen(this, name);

@@ -15,9 +15,15 @@ internal static class GameHost
     /// </summary>
     public static ResourceLibrary Resources { get; } = TrivalonGame.CreateResources();
 
+    public const string StorePage = "https://store.example.org/trivalon-2";
+    public const string MoreGamesPage = "https://studio.example.org/games";
+
     public static TestHost Start(int seed = 1234, bool openSplash = true, TemporaryDataFolder? files = null)
     {
         Global.ResetToStartValues();
+
+        // The game under test is a build that names its pages, so every button of the menu is there.
+        (Global.StorePage, Global.MoreGamesPage) = (StorePage, MoreGamesPage);
         var host = new TestHost(Resources, seed, files: files);
         TrivalonGame.Install(host.Engine);
         if (openSplash)

@@ -47,6 +47,9 @@ internal sealed unsafe class GameFont
         .. Enumerable.Range(0xA0, 0x100 - 0xA0),
         .. Enumerable.Range(0x100, 0x180 - 0x100),
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x202F, 0x2039, 0x203A, 0x20AC,
+
+        // Romanian names (Brâncuși), the Hawaiian ʻokina (Liliʻuokalani) and chemical formulas (H₂O).
+        0x0218, 0x0219, 0x021A, 0x021B, 0x02BB, 0x2082,
     ];
 
     /// <summary>Each glyph's coverage picture (Width x Height bytes), or null for a blank; kept until the atlas takes them.</summary>

@@ -268,7 +268,8 @@ public sealed class InputRouter
         var current = Focused;
         if (current is null)
         {
-            var preferred = TopLayer()?.Screen?.DefaultFocus?.Invoke();
+            var layer = TopLayer();
+            var preferred = (layer?.DefaultFocus ?? layer?.Screen?.DefaultFocus)?.Invoke();
             _focused = preferred is not null && buttons.Contains(preferred) ? preferred : buttons[step > 0 ? 0 : ^1];
             return;
         }

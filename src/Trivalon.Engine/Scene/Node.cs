@@ -24,6 +24,9 @@ public sealed class Node
     /// <summary>A modal layer (a dialog or an overlay): keyboard focus stays inside the topmost one.</summary>
     public bool IsLayer { get; set; }
 
+    /// <summary>For a layer: the button its first Tab focuses (a dialog's main button); the screen's own choice otherwise.</summary>
+    public Func<UI.Button?>? DefaultFocus { get; set; }
+
     public Node? Parent { get; private set; }
     public Screen? Screen { get; internal set; }
     public IReadOnlyList<Node> Children => _children;

@@ -142,9 +142,19 @@ public sealed partial class GameEvents : Component
 
     public void CloseMusic() => Music?.Hide();
 
-    public void MusicaDesactivada() => SoundSwitch.TurnOff(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+    public void MusicaDesactivada()
+    {
+        var ring = Engine.Input.Focused;
+        SoundSwitch.TurnOff(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+        SoundSwitch.HandFocus(Engine.Input, ring, SoundOnButton, SoundOffButton);
+    }
 
-    public void MusicaActivada() => SoundSwitch.TurnOn(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+    public void MusicaActivada()
+    {
+        var ring = Engine.Input.Focused;
+        SoundSwitch.TurnOn(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+        SoundSwitch.HandFocus(Engine.Input, ring, SoundOffButton, SoundOnButton);
+    }
 
     public void GoToMap() => Engine.LoadScreen(ScreenNames.MapScreen(Global.MapNum));
 
@@ -157,7 +167,7 @@ public sealed partial class GameEvents : Component
     public void Restart() => Engine.LoadScreen(Engine.ActiveScreenName);
 
     /// <summary>Opens the studio's page, fixed in the build.</summary>
-    public void LINK() => AddressOpener.Open(Engine, BuildConfig.Link);
+    public void LINK() => AddressOpener.Open(Engine, Global.MoreGamesPage);
 
     public void SonidoBoton()
     {

@@ -23,9 +23,19 @@ public sealed class MenuEvents : Component
 
     public void CloseCoins() => CoinsDlg?.Hide();
 
-    public void MusicaDesactivada() => SoundSwitch.TurnOff(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+    public void MusicaDesactivada()
+    {
+        var ring = Engine.Input.Focused;
+        SoundSwitch.TurnOff(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+        SoundSwitch.HandFocus(Engine.Input, ring, SoundOnButton, SoundOffButton);
+    }
 
-    public void MusicaActivada() => SoundSwitch.TurnOn(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+    public void MusicaActivada()
+    {
+        var ring = Engine.Input.Focused;
+        SoundSwitch.TurnOn(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
+        SoundSwitch.HandFocus(Engine.Input, ring, SoundOffButton, SoundOnButton);
+    }
 
     public void Menu() => Engine.LoadScreen(ScreenNames.Menu);
 }

@@ -1,5 +1,7 @@
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
+using Trivalon.Engine.UI;
 using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Menus;
@@ -37,6 +39,18 @@ public static class SoundSwitch
         {
             preferences.SetInt(Sounds.SwitchKey, 0);
             ShowState(preferences, onButton, offButton, sound);
+        }
+    }
+
+    /// <summary>
+    /// The switch's two buttons stand in one place: when the one pressed had the focus ring, the
+    /// ring moves to the one that took its place, so a keyboard player can press it back.
+    /// </summary>
+    public static void HandFocus(InputRouter input, Button? ring, Node? pressed, Node? other)
+    {
+        if (ring is not null && ring.Node == pressed && other?.Get<Button>() is { } next)
+        {
+            input.Focus(next);
         }
     }
 }

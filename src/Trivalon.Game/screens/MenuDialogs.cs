@@ -46,7 +46,7 @@ public static class MenuDialogs
             ("BtnRateUs", ("Valora el juego", "Rate the game"), "IconStar", nameof(ShareAndRate.RateUs), shareAndRate.RateUs,
                 pair => (events.BtnRateUsEs, events.BtnRateUsEn) = pair),
         ];
-        foreach (var row in rows)
+        foreach (var row in rows.Where(row => row.Name != "BtnRateUs" || Global.StorePage != ""))
         {
             var (button, caption) = ListButton(dialog, row.Name, row.Caption, resources.Sprite(row.Icon));
             button.Bind(row.Operation, row.Press);
@@ -54,7 +54,7 @@ public static class MenuDialogs
         }
 
         var (invite, _) = ListButton(dialog, "ShareCard", ("Invita a un amigo", "Invite a friend"), resources.Sprite("IconHeart"));
-        var card = invite.Node.Add(new Share { title = "Trivalon 2", content = "Trivalon 2: ¿cuánto sabes? · How much do you know?" });
+        var card = invite.Node.Add(new Share());
         invite.Bind(nameof(Share.OnPress), card.OnPress);
     }
 
@@ -193,13 +193,13 @@ public static class MenuDialogs
     /// <summary>The coins each map's levels pay, read from the level table, and the video where the dialog offers one.</summary>
     private static (string Es, string En) CoinsText(admobscript? adverts)
     {
-        var pays = LevelTable.All.Where(level => level.Level == 1).Select(level => (level.Map, level.CoinsWin)).ToList();
-        string List(string on, string and) => string.Join(", ", pays.SkipLast(1).Select(p => Say($"{p.CoinsWin} {on} {p.Map}")))
-            + Say($" {and} {pays[^1].CoinsWin} {on} {pays[^1].Map}");
+        // Every map pays the same step more than the one before it, so three numbers tell the whole table.
+        var pays = LevelTable.All.Where(level => level.Level == 1).Select(level => level.CoinsWin).ToList();
+        var (first, step, last) = (pays[0], pays[1] - pays[0], pays[^1]);
         var video = adverts is null ? ("", "") : (Say($" Mira un vídeo para ganar {adverts.CoinsReward}."), Say($" Watch a video for {adverts.CoinsReward} more."));
         return (
-            $"Ganas monedas al superar niveles: {List("en el mapa", "y")}. Gira la ruleta de la fortuna para ganar más.{video.Item1} Gástalas en potenciadores durante una pregunta.",
-            $"You earn coins by winning levels: {List("on map", "and")}. Spin the fortune wheel to win more.{video.Item2} Spend them on power-ups during a question.");
+            Say($"Ganas monedas al superar niveles: {first} en el mapa 1 y {step} más en cada mapa siguiente, hasta {last} en el mapa {pays.Count}. Gira la ruleta de la fortuna para ganar más.{video.Item1} Gástalas en potenciadores durante una pregunta."),
+            Say($"You earn coins by winning levels: {first} on map 1 and {step} more on each map after it, up to {last} on map {pays.Count}. Spin the fortune wheel to win more.{video.Item2} Spend them on power-ups during a question."));
     }
 
     private static void LanguageGrid(Dialog dialog, ResourceLibrary resources, GameEvents events, bool closeAfter)

@@ -3,6 +3,7 @@ using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
 using Trivalon.Game.Menus;
 using Trivalon.Game.Services;
+using Trivalon.Game.State;
 using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
@@ -46,6 +47,7 @@ public static class MenuLayout
         var (moreGames, moreGamesCaption) = Tile(root, 0, 1, "BtnMoreGames", resources.Sprite("IconGames"), ("Más juegos", "More games"));
         moreGames.Bind(nameof(GameEvents.LINK), events.LINK);
         (events.BtnMoreGamesEs, events.BtnMoreGamesEn) = moreGamesCaption;
+        moreGames.Node.SetShown(Global.MoreGamesPage != "");
         var quit = Tile(root, 0, 2, "Quit", resources.Sprite("IconQuit"), ("Salir", "Quit")).Button;
         quit.Bind(nameof(screen.Engine.RequestQuit), screen.Engine.RequestQuit);
 
@@ -60,6 +62,7 @@ public static class MenuLayout
         var (rate, rateCaption) = SmallButton(root, 1, "BtnRateUs", ("Valóranos", "Rate us"));
         rate.Bind(nameof(ShareAndRate.RateUs), shareAndRate.RateUs);
         (events.BtnRateUsEsp, events.BtnRateUsEng) = rateCaption;
+        rate.Node.SetShown(Global.StorePage != "");
 
         AdsLayout.Camera(root, AdsControl.MenuCameraX);
 

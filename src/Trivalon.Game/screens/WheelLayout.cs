@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
@@ -34,8 +35,9 @@ public static class WheelLayout
         var resources = screen.Engine.Resources;
         var events = new MenuEvents();
         var wheel = new FortuneWheel();
-        var back = Frame(root, resources, wheel, ("Ruleta de la fortuna", "Fortune wheel"), ("‹ Menú", "‹ Menu"));
-        back.Bind(nameof(MenuEvents.Menu), events.Menu);
+        var fromMap = ScreenNames.MapNumber(FortuneWheel.WayBack(screen.Engine)) is not null;
+        var back = Frame(root, resources, wheel, ("Ruleta de la fortuna", "Fortune wheel"), fromMap ? ("‹ Mapa", "‹ Map") : ("‹ Menú", "‹ Menu"));
+        back.Bind(nameof(FortuneWheel.GoBack), wheel.GoBack);
         (events.SoundOnButton, events.SoundOffButton, events.Sound) = SoundSwitchLayout.Build(root, resources,
             (nameof(MenuEvents.MusicaDesactivada), events.MusicaDesactivada), (nameof(MenuEvents.MusicaActivada), events.MusicaActivada));
 
@@ -123,6 +125,9 @@ public static class WheelLayout
         turn.Bind(nameof(WheelSpin.TurnWheel), wheel.TurnWheel);
         wheel.TurnButton = turn;
         root.Screen!.DefaultFocus = () => turn;
+
+        // Space turns the wheel from the moment the screen opens, before any Tab.
+        turn.Hotkey = Key.Space;
         return way;
     }
 }

@@ -5,16 +5,14 @@ using Trivalon.Game.State;
 namespace Trivalon.Game.Services;
 
 /// <summary>
-/// The share and rate buttons: sharing offers the game's fixed subject and text on the share sheet
-/// at the end of the frame, in every language alike; rating opens the game's page in the store.
+/// The share and rate buttons: sharing offers the <see cref="Invitation"/> on the share sheet at the
+/// end of the frame; rating opens the game's page in the store, whose button shows only when the
+/// build names the page.
 /// OnAndroidTextSharingClick is the name the menu layout binds and the log reports, so it stays.
 /// </summary>
 public sealed class ShareAndRate : Component
 {
-    public const string ChooserTitle = "Share Via";
-
-    private readonly string subject = "Trivalon 2";
-    private readonly string body = "Download Now!";
+    public const string ChooserTitle = Invitation.SheetTitle;
 
     /// <summary>Each press starts a sharing of its own; leaving the screen before the frame ends shares nothing.</summary>
     public void OnAndroidTextSharingClick() => StartRoutine(ShareAndroidText);
@@ -25,12 +23,12 @@ public sealed class ShareAndRate : Component
     {
     }
 
-    /// <summary>The store's details page of the game; the package identifier goes into the address as it is.</summary>
-    public void RateUs() => AddressOpener.Open(Engine, "https://" + BuildConfig.StoreHost + "/store/apps/details?id=" + BuildConfig.PackageId);
+    /// <summary>The game's page in the store, as the build names it.</summary>
+    public void RateUs() => AddressOpener.Open(Engine, Global.StorePage);
 
     private IEnumerable<Wait> ShareAndroidText()
     {
         yield return Wait.EndOfFrame;
-        Engine.Services.ShareSheet.Share(ChooserTitle, subject, body);
+        Invitation.Send(Engine.Services.ShareSheet);
     }
 }

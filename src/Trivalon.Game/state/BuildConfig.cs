@@ -4,7 +4,8 @@ namespace Trivalon.Game.State;
 
 /// <summary>
 /// What each release of the game is built with: its advert units, its place in the store, the
-/// studio's page and the share class. Unit identifiers are public identifiers, not secrets.
+/// studio's page and the share class. Unit identifiers are public identifiers, not secrets. A page
+/// the build names no address for has no button: the game never opens an address that is not there.
 /// </summary>
 public static class BuildConfig
 {
@@ -18,14 +19,17 @@ public static class BuildConfig
     /// <summary>The rewarded-video unit, for every screen that asks for a video.</summary>
     public const string RewardedUnitId = "trivalon-two-rewarded";
 
-    /// <summary>The store's web host (a host, no scheme), where the game's details page lives.</summary>
-    public const string StoreHost = "store.trivalon.example";
+    /// <summary>
+    /// The game's page in a store, where "Rate us" leads and the invitation points: the build's
+    /// "StorePage" property (an https address), empty when the build names none.
+    /// </summary>
+    public static string StorePage { get; } = Metadata("StorePage");
 
-    /// <summary>The game's package identifier, as the store knows it.</summary>
-    public const string PackageId = "com.trivalon.two";
+    /// <summary>The studio's page of its other games, opened by "More games": the build's "MoreGamesPage" property, or empty.</summary>
+    public static string MoreGamesPage { get; } = Metadata("MoreGamesPage");
 
-    /// <summary>The studio's page of its other games, opened from the menu.</summary>
-    public const string Link = "https://trivalon.example/games";
+    private static string Metadata(string key) =>
+        typeof(BuildConfig).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == key)?.Value?.Trim() ?? "";
 
     /// <summary>The share class the share cards hand their texts to; on the desktop the engine's share sheet answers to it.</summary>
     public const string ShareClassName = "com.trivalon.two.share.ShareText";

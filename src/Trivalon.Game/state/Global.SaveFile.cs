@@ -17,14 +17,13 @@ public static partial class Global
     {
         Rewrite(state =>
         {
-            if (CurrentLevel + 1 > XmlFile.IntAttribute(state, "level"))
-            {
-                XmlFile.Set(state, "level", CurrentLevel + 1);
-            }
-
+            var (map, level) = SavedState.Progress(state);
+            XmlFile.Set(state, "map", map);
+            XmlFile.Set(state, "level", Math.Max(level, CurrentLevel + 1));
+            SavedState.MarkMaps(state);
             if (passMap)
             {
-                XmlFile.Set(state, "map", Within((long)XmlFile.IntAttribute(state, "map") + 1, int.MinValue, int.MaxValue));
+                XmlFile.Set(state, "map", Within((long)map + 1, int.MinValue, int.MaxValue));
                 XmlFile.Set(state, "level", 1);
                 isLastLevelnMap = false;
             }
@@ -38,6 +37,7 @@ public static partial class Global
     public static void ReachedMap(int LastMap, int LevelCount) => Rewrite(state =>
     {
         XmlFile.Set(state, "map", LastMap);
+        SavedState.MarkMaps(state);
         XmlFile.Set(state, "level", LevelCount);
         isLastLevelnMap = false;
     });

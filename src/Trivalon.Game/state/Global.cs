@@ -52,6 +52,12 @@ public static partial class Global
     /// <summary>Why progress could not be saved, until a map has told the player; told once a run.</summary>
     public static SaveProblem? SaveFailure;
 
+    /// <summary>The game's store page and the studio's page of games, as the build gives them; empty hides their buttons.</summary>
+    public static string StorePage = "", MoreGamesPage = "";
+
+    /// <summary>Where the fortune wheel's way back leads: the map or the menu the player came to it from.</summary>
+    public static string WheelCameFrom = "";
+
     /// <summary>Rounds started since the game started; each round draws its answer orders from a stream of its own.</summary>
     public static int RoundsStarted;
 
@@ -87,6 +93,9 @@ public static partial class Global
         NewMapReached = false;
         SaveSetAside = false;
         RoundsStarted = 0;
+        WheelCameFrom = "";
+        StorePage = BuildConfig.StorePage;
+        MoreGamesPage = BuildConfig.MoreGamesPage;
         SaveFailure = null;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();

@@ -22,8 +22,8 @@ public sealed record SavedState(int Map, int Level, int Lives, int Coins, int In
 
     /// <summary>The values of a state element that <see cref="Find"/> found.</summary>
     public static SavedState Read(XmlElement state, DateTime now, IDebugLog log) => new(
-        XmlFile.IntAttribute(state, "map"),
-        XmlFile.IntAttribute(state, "level"),
+        Progress(state).Map,
+        Progress(state).Level,
         XmlFile.IntAttribute(state, "lives"),
         XmlFile.IntAttribute(state, "coins"),
         XmlFile.IntAttribute(state, "inicios"),
@@ -41,6 +41,27 @@ public sealed record SavedState(int Map, int Level, int Lives, int Coins, int In
         Global.liveDate = LiveDate;
         Global.SelectedLang = Lang;
     }
+
+    /// <summary>
+    /// The saved map and level. The game's first release had four maps and wrote "map 5" (or more,
+    /// after replays) once all four were won; such a save goes on at the start of map 5 with the
+    /// first four open. Every save since carries <see cref="MapsAttribute"/>, so its map means what it says.
+    /// </summary>
+    public static (int Map, int Level) Progress(XmlElement state)
+    {
+        var map = XmlFile.IntAttribute(state, "map");
+        return !state.HasAttribute(MapsAttribute) && map > FirstReleaseMaps
+            ? (FirstReleaseMaps + 1, 1)
+            : (map, XmlFile.IntAttribute(state, "level"));
+    }
+
+    /// <summary>Marks a state element as written by a game of <see cref="LevelTable.Maps"/> maps, adding the mark to an older save.</summary>
+    public static void MarkMaps(XmlElement state) => state.SetAttribute(MapsAttribute, XmlFile.Decimal(LevelTable.Maps));
+
+    /// <summary>The number of maps of the game that last wrote the saved map.</summary>
+    public const string MapsAttribute = "maps";
+
+    private const int FirstReleaseMaps = 4;
 
     private static bool IsReadable(XmlElement state) =>
         Counts.All(name => state.GetAttributeNode(name) is { } count && XmlFile.IsInt(count.Value, out _)) &&

@@ -1,3 +1,4 @@
+using Trivalon.Engine;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Wheel;
@@ -27,6 +28,28 @@ public sealed class FortuneWheel : WheelSpin
     }
 
     protected override void OnReady() => CurrentCoinsAmount = Global.Coins;
+
+    /// <summary>
+    /// Where the wheel's way back leads: the map or the menu the player came from, kept through a
+    /// visit to the practice wheel; the menu when the player came from anywhere else.
+    /// </summary>
+    public static string WayBack(GameEngine engine)
+    {
+        var from = engine.PreviousScreenName;
+        if (from == ScreenNames.Menu || ScreenNames.MapNumber(from) is not null)
+        {
+            Global.WheelCameFrom = from;
+        }
+        else if (from != ScreenNames.PracticeWheel)
+        {
+            Global.WheelCameFrom = ScreenNames.Menu;
+        }
+
+        return Global.WheelCameFrom;
+    }
+
+    /// <summary>The way back: to the map or the menu the player came to the wheel from.</summary>
+    public void GoBack() => Engine.LoadScreen(Global.WheelCameFrom is "" ? ScreenNames.Menu : Global.WheelCameFrom);
 
     protected override void RefreshCoins() => CurrentCoinsAmount = Global.Coins;
 

@@ -1,4 +1,5 @@
 using Trivalon.Engine.Graphics;
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 
@@ -8,7 +9,8 @@ namespace Trivalon.Game.Widgets;
 /// A modal dialog: a dimmed layer over the screen with a card holding a title, a body, buttons and
 /// a close button in the corner that Esc presses. The buttons either share a row at the bottom of
 /// the card or stand one under another below the body. Hidden until something shows
-/// <see cref="Layer"/>; closing hides it again.
+/// <see cref="Layer"/>; closing hides it again. The first button added is the dialog's main one:
+/// the first Tab lands on it, and Enter presses it unless it names another key.
 /// </summary>
 public sealed class Dialog
 {
@@ -81,6 +83,7 @@ public sealed class Dialog
         var button = Ui.Button(Card, name, 0, Card.Size.Y - Margin - ButtonHeight, 0, ButtonHeight, colour);
         Ui.Caption(button, caption.Es, caption.En);
         button.Bind(operation, press);
+        MakeMainIfFirst(button);
         _rowButtons.Add(button);
         var width = (Width - (Margin * (_rowButtons.Count + 1))) / _rowButtons.Count;
         for (var i = 0; i < _rowButtons.Count; i++)
@@ -109,6 +112,18 @@ public sealed class Dialog
         Ui.Picture(button.Node, "Icon", icon, 16, (ButtonHeight - IconSize) / 2, IconSize, IconSize);
         var pair = Ui.Caption(button, caption.Es, caption.En, Theme.Body, textColour, left: 16 + IconSize);
         _listTop += ButtonHeight + ListGap;
+        MakeMainIfFirst(button);
         return (button, pair);
+    }
+
+    private void MakeMainIfFirst(Button button)
+    {
+        if (Layer.DefaultFocus is not null)
+        {
+            return;
+        }
+
+        Layer.DefaultFocus = () => button;
+        button.Hotkey = button.Hotkey == Key.None ? Key.Enter : button.Hotkey;
     }
 }

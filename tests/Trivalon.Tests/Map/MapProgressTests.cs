@@ -106,6 +106,30 @@ public sealed class MapProgressTests
         Assert.True(host.IsShown("OtherMaps/NextMap"));
     }
 
+    /// <summary>The first release had four maps and wrote map 5, or more after replays, once the game was won.</summary>
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(5, 10)]
+    [InlineData(8, 1)]
+    public void A_won_save_of_the_four_map_game_goes_on_at_the_start_of_map_five(int savedMap, int savedLevel)
+    {
+        using var host = GameHost.Start(openSplash: false);
+        host.Files.WriteAllText("juego.xml", SaveText.Of(savedMap, savedLevel, lives: 5, lang: "En", maps: null));
+        host.Engine.LoadScreen(TrivalonGame.FirstScreen);
+        host.Advance(3.1);
+        Assert.Equal("Map5", host.ScreenName);
+        Assert.Equal((5, 1), (Global.MapNum, Global.XMLStoredLevelNum));
+        Assert.Equal([false, true, true, true, true, true, true, true, true, true], Locks(host));
+        Assert.False(host.IsShown("OtherMaps"));
+
+        // Its first won level writes the map it is on, marked as this game's.
+        Global.SaveXMLPartidaActual(1, passMap: false);
+        var saved = host.Files.ReadAllText("juego.xml");
+        Assert.Contains("map=\"5\"", saved);
+        Assert.Contains("level=\"2\"", saved);
+        Assert.Contains($"maps=\"{LevelTable.Maps}\"", saved);
+    }
+
     [Fact]
     public void Reaching_a_new_map_is_announced_on_it_once()
     {

@@ -221,7 +221,7 @@ public sealed partial class MenuTests
     {
         using var host = OnMenu();
         host.Press("BtnMoreGames");
-        Assert.Equal([Trivalon.Game.State.BuildConfig.Link], host.Browser.Opened);
+        Assert.Equal([GameHost.MoreGamesPage], host.Browser.Opened);
         Assert.False(host.Engine.QuitRequested);
         host.Press("Quit");
         Assert.True(host.Engine.QuitRequested);
@@ -363,6 +363,6 @@ public sealed partial class MenuTests
         Assert.False(host.IsShown("Tutorial"));
     }
 
-    [GeneratedRegex(@"3 on map 1, 5 on map 2, 7 on map 3 and 9 on map 4")]
+    [GeneratedRegex(@"3 on map 1 and 2 more on each map after it, up to 21 on map 10")]
     private static partial Regex CoinsPerMap();
 }

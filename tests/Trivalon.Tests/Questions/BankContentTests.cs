@@ -6,8 +6,8 @@ namespace Trivalon.Tests.Questions;
 /// <summary>The four shipped banks: complete, aligned across languages, and fit for the screen.</summary>
 public sealed class BankContentTests
 {
-    // Four maps of ten levels: 80, 90, 100 and 110 questions.
-    private const int QuestionCount = 380;
+    // Every level's window of ids, one after another from 1.
+    private static readonly int QuestionCount = LevelTable.All[^1].LastId;
 
     private static readonly string[] Languages = ["Es", "En", "Fr", "It"];
     private static readonly Trivalon.Engine.Resources.ResourceLibrary Resources = GameHost.Resources;

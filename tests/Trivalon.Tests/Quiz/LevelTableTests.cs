@@ -8,23 +8,25 @@ namespace Trivalon.Tests.Quiz;
 /// <summary>The level table: every question of the bank in play, and rounds a quick player wins in time.</summary>
 public sealed class LevelTableTests(ITestOutputHelper output)
 {
-    private const int BankSize = 380;
+    private const int BankSize = 1040;
 
     [Fact]
-    public void Four_maps_of_ten_levels_cover_every_question_once_with_two_spares_a_level()
+    public void Ten_maps_of_ten_levels_cover_every_question_once_with_two_spares_a_level()
     {
-        Assert.Equal(4 * 10, LevelTable.All.Count);
+        Assert.Equal(10 * 10, LevelTable.All.Count);
         var next = 1;
         foreach (var level in LevelTable.All)
         {
-            var (amount, target) = ((int, int))(5 + level.Map, 3 + level.Map);
-            Assert.Equal((next, amount, target, 1 + (2 * level.Map)), (level.FirstId, level.QuestionsAmount, level.Target, level.CoinsWin));
-            Assert.Equal(amount + 2, level.LastId - level.FirstId + 1);
+            // The first four maps ask one answer more each; the later ones keep the fourth's nine, seven to win.
+            var rule = Math.Min(level.Map, 4);
+            Assert.Equal((next, 5 + rule, 3 + rule, 1 + (2 * level.Map)), (level.FirstId, level.QuestionsAmount, level.Target, level.CoinsWin));
+            Assert.Equal(5 + rule + 2, level.LastId - level.FirstId + 1);
             next = level.LastId + 1;
         }
 
         Assert.Equal(BankSize + 1, next);
-        Assert.Equal([80, 170, 270, 380], Enumerable.Range(1, LevelTable.Maps).Select(m => LevelTable.All.Last(l => l.Map == m).LastId));
+        Assert.Equal([80, 170, 270, 380, 490, 600, 710, 820, 930, 1040],
+            Enumerable.Range(1, LevelTable.Maps).Select(m => LevelTable.All.Last(l => l.Map == m).LastId));
     }
 
     /// <summary>
@@ -42,6 +44,8 @@ public sealed class LevelTableTests(ITestOutputHelper output)
     [InlineData(2, 7, true)]
     [InlineData(3, 7, true)]
     [InlineData(4, 7, false)]
+    [InlineData(10, 4, true)]
+    [InlineData(10, 7, false)]
     public void A_quick_player_wins_every_map_in_time_and_a_slow_one_only_with_the_goal_reached_before_the_clock(int map, double seconds, bool wins)
     {
         using var host = Open(map, 10, bank: QuizPlay.Bank(BankSize));

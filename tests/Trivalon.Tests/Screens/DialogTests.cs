@@ -57,4 +57,31 @@ public sealed class DialogTests
             Assert.False(dialog.Layer.IsActive);
         }
     }
+
+    [Fact]
+    public void The_first_tab_lands_on_the_main_button_and_enter_presses_it_without_a_tab()
+    {
+        var (host, _, pressed) = OpenDialog("En");
+        using (host)
+        {
+            host.Key(Key.Enter);
+            Assert.Equal(["Yes"], pressed);
+            host.Key(Key.Tab);
+            Assert.Equal(host.Node("Ask/Card/Yes"), host.Engine.Input.Focused?.Node);
+        }
+    }
+
+    [Fact]
+    public void Enter_on_the_sound_switch_keeps_the_focus_ring_on_the_switch_so_a_second_enter_turns_it_back()
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Engine.LoadScreen("Menu");
+        host.Frames(1);
+        host.Engine.Input.Focus(host.Node("SoundOnButton").Require<Trivalon.Engine.UI.Button>());
+        host.Key(Key.Enter);
+        host.Frames(1);
+        Assert.Equal((1, host.Node("SoundOffButton")), (host.Preferences.GetInt(Sounds.SwitchKey), host.Engine.Input.Focused?.Node));
+        host.Key(Key.Enter);
+        Assert.Equal((0, host.Node("SoundOnButton")), (host.Preferences.GetInt(Sounds.SwitchKey), host.Engine.Input.Focused?.Node));
+    }
 }

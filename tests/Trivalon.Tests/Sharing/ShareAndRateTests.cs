@@ -3,32 +3,54 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Sharing;
 
-/// <summary>Sharing and rating from the menu: the share sheet's fixed texts, the share card, and the addresses opened.</summary>
+/// <summary>Sharing and rating from the menu: the one invitation of both share buttons, and the addresses opened.</summary>
 public sealed class ShareAndRateTests
 {
-    private static TestHost OnMenu(string language = "En")
+    private const string Store = GameHost.StorePage;
+    private const string Studio = GameHost.MoreGamesPage;
+
+    /// <summary>The menu of a build that names its pages, or of one that names none.</summary>
+    private static TestHost OnMenu(string language = "En", bool pagesConfigured = true)
     {
         var host = GameHost.OnFirstMap();
         Global.SelectedLang = language;
+        (Global.StorePage, Global.MoreGamesPage) = pagesConfigured ? (Store, Studio) : ("", "");
         host.Engine.LoadScreen("Menu");
         host.Frames(1);
         return host;
     }
 
     [Theory]
-    [InlineData("Es")]
-    [InlineData("En")]
-    [InlineData("Fr")]
-    [InlineData("It")]
-    public void Each_share_press_offers_the_same_title_subject_and_text_at_the_end_of_the_frame_in_every_language(string language)
+    [InlineData("Es", "¿Cuánto sabes? Juega conmigo a Trivalon 2, el juego de preguntas.")]
+    [InlineData("En", "How much do you know? Play Trivalon 2 with me, the trivia game.")]
+    [InlineData("Fr", "Tu en sais combien\u00a0? Joue avec moi à Trivalon\u00a02, le jeu de quiz.")]
+    [InlineData("It", "Quanto ne sai? Gioca con me a Trivalon 2, il gioco a quiz.")]
+    public void Both_share_buttons_send_one_invitation_in_the_players_language_with_the_store_page_at_the_end_of_the_frame(string language, string line)
     {
         using var host = OnMenu(language);
         Assert.True(host.Press("BtnShare"));
         Assert.True(host.Press("BtnShare"));
         Assert.Empty(host.ShareSheet.Shared);
         host.Frames(1);
-        Assert.Equal([("Share Via", "Trivalon 2", "Download Now!"), ("Share Via", "Trivalon 2", "Download Now!")], host.ShareSheet.Shared);
+        host.Press("Ajustes");
+        host.Frames(1);
+        Assert.True(host.Press("Settings/Card/ShareCard"));
+        var invitation = ("Share Via", "Trivalon 2", $"{line} {Store}");
+        Assert.Equal([invitation, invitation, invitation], host.ShareSheet.Shared);
         Assert.Equal(language == "Es", host.IsShown("BtnShare/CaptionEs"));
+    }
+
+    [Fact]
+    public void A_build_that_names_no_pages_shows_no_rate_or_more_games_button_and_invites_without_an_address()
+    {
+        using var host = OnMenu(pagesConfigured: false);
+        Assert.False(host.IsShown("BtnRateUs") || host.IsShown("BtnMoreGames"));
+        host.Press("Ajustes");
+        host.Frames(1);
+        Assert.Null(host.Screen.Root.Find("Settings/Card/BtnRateUs"));
+        Assert.True(host.Press("Settings/Card/ShareCard"));
+        Assert.Equal([("Share Via", "Trivalon 2", "How much do you know? Play Trivalon 2 with me, the trivia game.")], host.ShareSheet.Shared);
+        Assert.Empty(host.Browser.Opened);
     }
 
     [Fact]
@@ -42,17 +64,7 @@ public sealed class ShareAndRateTests
     }
 
     [Fact]
-    public void The_share_card_of_the_settings_passes_its_headline_and_text_with_an_empty_subject()
-    {
-        using var host = OnMenu();
-        host.Press("Ajustes");
-        host.Frames(1);
-        Assert.True(host.Press("Settings/Card/ShareCard"));
-        Assert.Equal([("Trivalon 2", "", "Trivalon 2: ¿cuánto sabes? · How much do you know?")], host.ShareSheet.Shared);
-    }
-
-    [Fact]
-    public void Both_rate_buttons_open_the_store_page_of_the_package_and_more_games_the_studio_page()
+    public void Both_rate_buttons_open_the_store_page_and_more_games_the_studio_page()
     {
         using var host = OnMenu("Es");
         Assert.True(host.Press("BtnRateUs"));
@@ -61,7 +73,6 @@ public sealed class ShareAndRateTests
         Assert.True(host.Press("Settings/Card/BtnRateUs"));
         host.Press("Settings/Card/Close");
         Assert.True(host.Press("BtnMoreGames"));
-        const string Store = "https://store.trivalon.example/store/apps/details?id=com.trivalon.two";
-        Assert.Equal([Store, Store, BuildConfig.Link], host.Browser.Opened);
+        Assert.Equal([Store, Store, Studio], host.Browser.Opened);
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class WheelTests
         host.Frames(1);
         Assert.False(turn.Require<Button>().Interactable);
         Assert.True(host.Press("Back"));
-        Assert.Equal(ScreenNames.Menu, host.ScreenName);
+        Assert.Equal(ScreenNames.FirstMap, host.ScreenName);
     }
 
     [Fact]
@@ -181,16 +181,34 @@ public sealed partial class WheelTests
     }
 
     [Fact]
-    public void The_menu_and_every_map_lead_to_the_wheel()
+    public void The_menu_and_every_map_lead_to_the_wheel_and_its_way_back_returns_there_through_the_practice_wheel()
     {
         using var host = GameHost.OnFirstMap();
         host.Engine.LoadScreen(ScreenNames.Menu);
         host.Frames(1);
         Assert.True(host.Press("Wheel"));
-        Assert.Equal(ScreenNames.Wheel, host.ScreenName);
+        Assert.Equal((ScreenNames.Wheel, "‹ Menu"), (host.ScreenName, host.Label("Back/CaptionEn")));
+        host.Key(Key.Escape);
+        Assert.Equal(ScreenNames.Menu, host.ScreenName);
+
         host.Engine.LoadScreen("Map1");
         Assert.True(host.Press("Header/Wheel"));
+        Assert.Equal((ScreenNames.Wheel, "‹ Map"), (host.ScreenName, host.Label("Back/CaptionEn")));
+        Assert.True(host.Press("Practice"));
+        Assert.True(host.Press("Back"));
         Assert.Equal(ScreenNames.Wheel, host.ScreenName);
+        host.Key(Key.Escape);
+        Assert.Equal("Map1", host.ScreenName);
+    }
+
+    [Fact]
+    public void Space_turns_the_wheel_before_any_tab()
+    {
+        var (host, wheel) = OnWheel(20);
+        using var _ = host;
+        wheel.Draw = new FixedDraw(0);
+        host.Key(Key.Space);
+        Assert.True(wheel._isStarted);
     }
 
     [Fact]

@@ -22,6 +22,12 @@ public static class BackgroundSprites
         ["MapBackground2"] = Desert,
         ["MapBackground3"] = Snow,
         ["MapBackground4"] = Volcano,
+        ["MapBackground5"] = ThemeMapBackgrounds.Observatory,
+        ["MapBackground6"] = ThemeMapBackgrounds.Ruins,
+        ["MapBackground7"] = ThemeMapBackgrounds.Stadium,
+        ["MapBackground8"] = ThemeMapBackgrounds.Theatre,
+        ["MapBackground9"] = ThemeMapBackgrounds.Jungle,
+        ["MapBackground10"] = ThemeMapBackgrounds.World,
     };
 
     public static IEnumerable<string> Names => Backgrounds.Keys;
