@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Game.State;
@@ -18,8 +17,6 @@ public sealed class Share : Component
 
     protected override void OnCreate() => sharePluginClass = Engine.Services.ShareSheet;
 
-    /// <summary>The press on the card's node.</summary>
-    [SuppressMessage("Performance", "CA1822", Justification = "An operation of the card, bound by its layout.")]
-    public void OnPress() =>
-        Invitation.Send(sharePluginClass ?? throw new InvalidOperationException($"No share class \"{BuildConfig.ShareClassName}\" has been found yet."));
+    /// <summary>The press on the card's node; a press in the very frame the card is first shown finds the class itself.</summary>
+    public void OnPress() => Invitation.Send(sharePluginClass ??= Engine.Services.ShareSheet);
 }

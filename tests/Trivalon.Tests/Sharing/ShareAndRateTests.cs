@@ -75,4 +75,13 @@ public sealed class ShareAndRateTests
         Assert.True(host.Press("BtnMoreGames"));
         Assert.Equal([Store, Store, Studio], host.Browser.Opened);
     }
+
+    [Fact]
+    public void Invite_a_friend_pressed_in_the_frame_the_settings_first_open_sends_the_invitation()
+    {
+        using var host = OnMenu();
+        host.Press("Ajustes");
+        Assert.True(host.Press("Settings/Card/ShareCard"));
+        Assert.Single(host.ShareSheet.Shared);
+    }
 }

@@ -389,17 +389,20 @@ internal static class ThemeMapBackgrounds
         Ball(canvas, 26, 424, 9);
     }
 
-    /// <summary>The pitch in perspective: far is narrow, near is wide, lines half-faded so the levels stay clear.</summary>
+    /// <summary>
+    /// The pitch in perspective, far narrow and near wide. Its green is deep, so the won levels' brighter
+    /// green stands out on it, and its lines are half-faded so the levels stay clear.
+    /// </summary>
     private static void Pitch(SpriteCanvas canvas)
     {
         const float far = 162, near = 480, centre = Width / 2f;
-        canvas.FillBox(0, far, Width, near - far, C("#2f8f45"));
+        canvas.FillBox(0, far, Width, near - far, C("#1f6a38"));
         // Mown stripes, deeper the nearer they lie.
         static float Band(float t) => far + ((near - far) * MathF.Pow(t, 1.35f));
         for (var k = 0; k < 9; k += 2)
         {
             var (top, bottom) = (Band(k / 9f), Band((k + 1) / 9f));
-            canvas.FillBox(0, top, Width, bottom - top, C("#3aa352"));
+            canvas.FillBox(0, top, Width, bottom - top, C("#267a40"));
         }
 
         // A point on the pitch: across from -1 to 1 between the touchlines, along from 0 (far) to 1 (near).
@@ -574,7 +577,8 @@ internal static class ThemeMapBackgrounds
             canvas.FillConvex(C("#f6ffd8").WithAlpha(0.08f), new(x, 40), new(x + w, 40), new(x + w - 120, 440), new(x - 120 - (w * 0.5f), 440));
         }
 
-        // Trees paler the further they stand in the mist, then banks of undergrowth down to the river.
+        // Trees paler the further they stand in the mist, then banks of undergrowth down to the river,
+        // kept darker than the won levels' green.
         foreach (var (shade, ground, trees) in new (string Shade, float Ground, (float X, float Top, float Size)[] Trees)[]
         {
             ("#6aa886", 268, [(22, 150, 20), (74, 166, 18), (118, 146, 22), (166, 160, 19), (212, 150, 21), (258, 168, 18)]),
@@ -590,9 +594,9 @@ internal static class ThemeMapBackgrounds
         var random = new Random(41);
         var rows = new (Func<float, float> Line, Colour Colour)[]
         {
-            (Ridge((0, 264), (80, 272), (160, 260), (270, 270)), C("#3d8a5b")),
-            (Ridge((0, 330), (120, 322), (270, 334)), C("#2f7a4c")),
-            (Ridge((0, 400), (140, 392), (270, 404)), C("#236a3f")),
+            (Ridge((0, 264), (80, 272), (160, 260), (270, 270)), C("#2f7350")),
+            (Ridge((0, 330), (120, 322), (270, 334)), C("#245f40")),
+            (Ridge((0, 400), (140, 392), (270, 404)), C("#1b5033")),
         };
         foreach (var (line, colour) in rows)
         {
@@ -663,7 +667,7 @@ internal static class ThemeMapBackgrounds
     {
         float Middle(float y) => 135 + (34 * MathF.Sin((y - source) * 0.021f));
         float Half(float y) => 6 + ((y - source) * 0.26f);
-        canvas.FillSpans(source, 444, y => (Middle(y) - Half(y) - 3, Middle(y) + Half(y) + 3), C("#2c6b4a"));
+        canvas.FillSpans(source, 444, y => (Middle(y) - Half(y) - 3, Middle(y) + Half(y) + 3), C("#1f5a3c"));
         canvas.FillSpans(source, 444, y => (Middle(y) - Half(y), Middle(y) + Half(y)), C("#58b5c2"));
         canvas.FillSpans(source, 444, y => (Middle(y) - (Half(y) * 0.55f), Middle(y) + (Half(y) * 0.2f)), C("#6fc6cf"));
         for (var i = 0; i < 22; i++)
