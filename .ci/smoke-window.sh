@@ -231,10 +231,10 @@ badge "$work/badge-after.png"
 answered xdotool key 1
 xdotool key Return
 sleep 0.5
-# Esc asks before leaving; Tab walks the dialog's close, stay and leave buttons.
+# Esc asks before leaving; the first Tab lands on the dialog's main button, stay, the next on leave.
 xdotool key Escape
 sleep 0.3
-xdotool key Tab Tab Tab Return
+xdotool key Tab Tab Return
 wait_for "Screen loaded: Map1" 10 3
 
 # Esc on the map opens the menu; Tab lands on Play, the next Tab on Settings, and Enter opens the
@@ -272,15 +272,14 @@ sleep 1
 sleep 4.5
 won=$(($(saved_coins) - coins + 2))
 [ "$won" -ge 1 ] && [ "$won" -le 10 ] || fail "the wheel paid $won coins"
-xdotool key Escape
-wait_for "Screen loaded: Menu" 10 2
+# Esc goes back where the player came to the wheel from: the map.
 xdotool key Escape
 wait_for "Screen loaded: Map1" 10 5
 
 # The coin dialog's rewarded video: it loads while the dialog is open, plays to its end and, once
 # closed, pays 10 coins into the save.
 xdotool key Escape
-wait_for "Screen loaded: Menu" 10 3
+wait_for "Screen loaded: Menu" 10 2
 loaded=$(seen "Loaded")
 sleep 0.5
 click "${CoinBadge[@]}"
@@ -322,12 +321,12 @@ done
 [ -n "$climbed" ] || fail "no answer on the first rung lit the ladder's bar (brightness $unlit, then $lit)"
 xdotool key Escape
 sleep 0.3
-xdotool key Tab Tab Tab Return
+xdotool key Tab Tab Return
 # "Ladder", "Ladder1", "Ladder" again.
 wait_for "Screen loaded: Ladder" 10 3
 sleep 0.3
 xdotool key Escape
-wait_for "Screen loaded: Menu" 10 4
+wait_for "Screen loaded: Menu" 10 3
 
 # Matches: an address typed on the account screen is saved as typed; back on it, "continue as"
 # leads on, and a random match is saved with a fresh identifier.
@@ -341,7 +340,7 @@ xdotool key Return
 wait_for "Screen loaded: Map1" 10 $((maps + 1))
 grep -qF 'name="ana@correo.es" logged="true"' "$work/data/juego.xml" || fail "the address was not saved as typed"
 xdotool key Escape
-wait_for "Screen loaded: Menu" 10 5
+wait_for "Screen loaded: Menu" 10 4
 sleep 0.5
 click "${MatchesTile[@]}"
 wait_for "Screen loaded: EnterEmail" 10 2
@@ -359,7 +358,7 @@ grep -qE '<level GUID="[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{
 xdotool key Escape
 wait_for "Screen loaded: StartGame" 10 2
 xdotool key Escape
-wait_for "Screen loaded: Menu" 10 6
+wait_for "Screen loaded: Menu" 10 5
 xdotool key Escape
 wait_for "Screen loaded: Map1" 10 7
 
