@@ -123,6 +123,44 @@ public sealed class MenuAdvertTests
     }
 
     [Fact]
+    public void Opening_the_dialog_while_the_video_loads_keeps_that_load_going()
+    {
+        using var host = OnMenu();
+        var loading = host.Adverts.LatestVideo;
+        Reopen(host);
+        Reopen(host);
+        Assert.Same(loading, host.Adverts.LatestVideo);
+        Assert.Equal((1, 1), (host.Adverts.Videos.Count, loading.Loads));
+
+        loading.FinishLoading();
+        host.Frames(1);
+        Assert.Equal((true, false), Buttons(host));
+    }
+
+    [Fact]
+    public void A_reward_whose_save_fails_is_not_shown_and_waits_for_a_save_that_works_then_pays_once()
+    {
+        using var host = OnMenu();
+        var coins = Global.Coins;
+        var video = Watch(host);
+        host.Files.DiskFull = true;
+        video.EarnReward(AdThread.Worker);
+        host.Frames(1);
+        Assert.Equal((coins, coins), (Global.Coins, SavedCoins(host)));
+        Assert.Single(host.Log.Warnings, l => l.Contains("could not be saved", StringComparison.Ordinal));
+
+        // Not tried again every frame while the disk is full.
+        host.Advance(admobscript.RetrySeconds / 2);
+        host.Files.DiskFull = false;
+        host.Advance(admobscript.RetrySeconds);
+        Assert.Equal((coins + 10, coins + 10), (Global.Coins, SavedCoins(host)));
+        host.Advance(admobscript.RetrySeconds * 3);
+        Assert.Equal((coins + 10, coins + 10), (Global.Coins, SavedCoins(host)));
+        Assert.Equal(2, host.Log.Lines.Count(l => l == "reward hello"));
+        Assert.Single(host.Log.Warnings, l => l.Contains("could not be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Rewards_earned_before_a_frame_pay_the_component_s_reward_once_on_that_frame_and_never_past_the_cap()
     {
         using var host = OnMenu();
