@@ -156,19 +156,23 @@ public static class MenuDialogs
     }
 
     /// <summary>
-    /// How coins are earned, with the player's count and, on a screen with adverts, the video that
-    /// pays: "no video" stands there until one is ready. Returns the dialog and the count's label.
+    /// How coins are earned, with the player's count and the video that pays: "no video" stands there
+    /// until one is ready. The screen's adverts go on <paramref name="root"/>, and each of the
+    /// dialog's <paramref name="openers"/> also asks again for a video that failed to load. Returns
+    /// the dialog and the count's label.
     /// </summary>
-    public static (Dialog Dialog, Label Count) Coins(Node parent, ResourceLibrary resources, admobscript? adverts = null)
+    public static (Dialog Dialog, Label Count) Coins(Node root, ResourceLibrary resources, params ReadOnlySpan<Button> openers)
     {
         const float CountHeight = 70;
-        var videoRow = adverts is null ? 0 : Dialog.ButtonHeight + Dialog.Margin;
-        var dialog = Dialog.Build(parent, "CoinsDlg", ("Monedas", "Coins"), CoinsText(adverts), height: 440 + videoRow, bodyHeight: 220);
+        var adverts = root.Add(new admobscript());
+        var dialog = Dialog.Build(root, "CoinsDlg", ("Monedas", "Coins"), CoinsText(adverts.CoinsReward),
+            height: 440 + Dialog.ButtonHeight + Dialog.Margin, bodyHeight: 220);
         var count = Ui.Pill(dialog.Card, "Count", resources.Sprite("IconCoin"), (Dialog.Width - 200) / 2, dialog.ContentTop, 200, CountHeight,
             Theme.Heading, Theme.Ink, alpha: 0f);
-        if (adverts is not null)
+        VideoButtons(dialog, dialog.ContentTop + CountHeight + Dialog.Margin, adverts);
+        foreach (var opener in openers)
         {
-            VideoButtons(dialog, dialog.ContentTop + CountHeight + Dialog.Margin, adverts);
+            opener.Bind(nameof(admobscript.requestAD), adverts.requestAD);
         }
 
         return (dialog, count);
@@ -188,16 +192,15 @@ public static class MenuDialogs
         (adverts.ButtonSeeVideo, adverts.ButtonNoVideo) = (see.Node, none);
     }
 
-    /// <summary>The coins each map's levels pay, read from the level table, and the video where the dialog offers one.</summary>
-    private static (string Es, string En) CoinsText(admobscript? adverts)
+    /// <summary>The coins each map's levels pay, read from the level table, and the video's.</summary>
+    private static (string Es, string En) CoinsText(int videoReward)
     {
         var pays = LevelTable.All.Where(level => level.Level == 1).Select(level => (level.Map, level.CoinsWin)).ToList();
         string List(string on, string and) => string.Join(", ", pays.SkipLast(1).Select(p => Say($"{p.CoinsWin} {on} {p.Map}")))
             + Say($" {and} {pays[^1].CoinsWin} {on} {pays[^1].Map}");
-        var video = adverts is null ? ("", "") : (Say($" Mira un vídeo para ganar {adverts.CoinsReward}."), Say($" Watch a video for {adverts.CoinsReward} more."));
         return (
-            $"Ganas monedas al superar niveles: {List("en el mapa", "y")}. Gira la ruleta de la fortuna para ganar más.{video.Item1} Gástalas en potenciadores durante una pregunta.",
-            $"You earn coins by winning levels: {List("on map", "and")}. Spin the fortune wheel to win more.{video.Item2} Spend them on power-ups during a question.");
+            Say($"Ganas monedas al superar niveles: {List("en el mapa", "y")}. Gira la ruleta de la fortuna para ganar más. Mira un vídeo para ganar {videoReward}. Gástalas en potenciadores durante una pregunta."),
+            Say($"You earn coins by winning levels: {List("on map", "and")}. Spin the fortune wheel to win more. Watch a video for {videoReward} more. Spend them on power-ups during a question."));
     }
 
     private static void LanguageGrid(Dialog dialog, ResourceLibrary resources, GameEvents events, bool closeAfter)

@@ -28,7 +28,14 @@ public sealed class FortuneWheel : WheelSpin
 
     protected override void OnReady() => CurrentCoinsAmount = Global.Coins;
 
-    protected override void RefreshCoins() => CurrentCoinsAmount = Global.Coins;
+    /// <summary>A turn and an award keep the count in step with the save; coins from elsewhere (the coin dialog's video) count up as an award does.</summary>
+    protected override void RefreshCoins()
+    {
+        if (CurrentCoinsAmount != Global.Coins)
+        {
+            CountTo(Global.Coins);
+        }
+    }
 
     public override void TurnWheel()
     {

@@ -7,7 +7,10 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Ads;
 
-/// <summary>The menu's adverts: the service started, the video and its buttons in the coin dialog, and the coins a video pays.</summary>
+/// <summary>
+/// The menu's adverts: the service started, the video and its buttons in the coin dialog, and the
+/// coins a video pays; the wheel's coin dialog offers the same video.
+/// </summary>
 public sealed class MenuAdvertTests
 {
     private const string SeeVideo = "CoinsDlg/Card/ButtonSeeVideo", NoVideo = "CoinsDlg/Card/ButtonNoVideo";
@@ -120,6 +123,27 @@ public sealed class MenuAdvertTests
         Assert.Same(fresh, host.Adverts.LatestVideo);
         host.Frames(1);
         Assert.Equal((true, false), Buttons(host));
+    }
+
+    [Theory]
+    [InlineData("Menu")]
+    [InlineData("Wheel")]
+    public void The_coin_dialog_of_the_menu_and_of_the_wheel_offers_the_video_and_shows_what_it_pays(string screen)
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Engine.LoadScreen(screen);
+        host.Frames(1);
+        host.Press("Coins");
+        Assert.Contains("Watch a video for 10 more.", host.Label("CoinsDlg/Card/BodyEn"), StringComparison.Ordinal);
+        Assert.Equal((false, true), Buttons(host));
+        host.Adverts.CompleteInitialisation();
+        Assert.Single(host.Adverts.Banners);
+
+        var coins = Global.Coins;
+        Watch(host).EarnReward(AdThread.Worker);
+        host.Advance(1);
+        var now = (coins + 10).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal((coins + 10, now, now), (SavedCoins(host), host.Label("CoinsDlg/Card/Count/Count"), host.Label("Coins/Count")));
     }
 
     [Fact]
