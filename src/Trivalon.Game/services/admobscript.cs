@@ -130,8 +130,8 @@ public sealed class admobscript : Component
 
     /// <summary>
     /// Saves the reward. The save is the last step that touches the file, so a failed one has
-    /// written nothing: the count goes back to what the file holds and the reward waits to be paid,
-    /// once, by the next save that works.
+    /// written nothing: the count goes back to what it was and the reward waits to be paid, once,
+    /// by the next save that works.
     /// </summary>
     private void PayReward()
     {
@@ -148,7 +148,7 @@ public sealed class admobscript : Component
             _nextTry = Engine.Time + RetrySeconds;
             if (!_unsaved)
             {
-                Log.Warning($"The video's {CoinsReward} coins could not be saved ({ex.Message}); saved again every {RetrySeconds} s");
+                Log.Warning($"The video's {CoinsReward} coins could not be saved ({ex.Message}); tried again every {RetrySeconds} s");
             }
 
             _unsaved = true;
