@@ -276,8 +276,8 @@ won=$(($(saved_coins) - coins + 2))
 xdotool key Escape
 wait_for "Screen loaded: Map1" 10 5
 
-# The coin dialog's rewarded video: it loads while the dialog is open, plays to its end and, once
-# closed, pays 10 coins into the save.
+# The coin dialog's rewarded video: it loads while the dialog is open, plays to its end and pays 10
+# coins into the save as its countdown ends, before it is closed.
 xdotool key Escape
 wait_for "Screen loaded: Menu" 10 2
 loaded=$(seen "Loaded")
@@ -292,10 +292,11 @@ sleep 1
 import -window root "$work/video.png"
 blank "$work/video.png" && fail "the rewarded video looks blank"
 sleep 8.5
-xdotool key Escape
 wait_for "Reward earned" 10
 sleep 0.5
 [ "$(saved_coins)" -eq $((coins + 10)) ] || fail "the watched video did not pay 10 coins (the save holds $(saved_coins), it held $coins)"
+xdotool key Escape
+sleep 0.5
 xdotool key Escape
 sleep 0.5
 

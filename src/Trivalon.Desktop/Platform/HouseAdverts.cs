@@ -79,16 +79,11 @@ internal sealed class HouseVideo(HouseAdverts service) : IRewardedVideo
         service.Play(this);
     }
 
-    /// <summary>The player left the video: the reward if it was watched to the end, then the close.</summary>
-    public void Finish(bool earned) => service.Worker.After(TimeSpan.Zero, () =>
-    {
-        if (earned)
-        {
-            EarnedReward?.Invoke();
-        }
+    /// <summary>The countdown is over: the reward is reported while the video still shows.</summary>
+    public void Earn() => service.Worker.After(TimeSpan.Zero, () => EarnedReward?.Invoke());
 
-        Closed?.Invoke();
-    });
+    /// <summary>The player left the video.</summary>
+    public void Finish() => service.Worker.After(TimeSpan.Zero, () => Closed?.Invoke());
 }
 
 /// <summary>A house banner: in the strip once loaded, unless it was hidden first.</summary>

@@ -8,12 +8,14 @@ namespace Trivalon.Desktop.Platform;
 /// <summary>
 /// Plays a house video on the overlay: a full-window layer going through a short animated scene for
 /// each of the game's promotions, with a countdown to the reward, a progress bar and a close button
-/// ("×", or Esc) that can be pressed at any time. Closed once the countdown is over, the video
-/// reports the reward and then the close; closed earlier, only the close. One video plays at a time.
+/// ("×", or Esc) that can be pressed at any time. The reward is reported as the countdown ends, as
+/// an advertising service does, so a window closed after it keeps the coins; the close button then
+/// only closes. Pressed earlier, it pauses the video and asks, on a dialog of the overlay, whether
+/// to close and lose the reward or watch on (Esc watches on). One video plays at a time.
 /// </summary>
 internal sealed class HouseVideoPlayer : Component
 {
-    public const string NodeName = "HouseVideo";
+    public const string NodeName = "HouseVideo", AskName = "CloseVideo";
     private const float StageTop = 200, TrackWidth = 460;
 
     private readonly List<VideoScene> _scenes = [];
@@ -22,6 +24,8 @@ internal sealed class HouseVideoPlayer : Component
     private double _videoSeconds;
     private int _secondsShown = -1;
     private int _sceneShown = -1;
+    private bool _rewardReported;
+    private Dialog _ask = null!;
 
     /// <summary>The video on show, or null while none is.</summary>
     public HouseVideo? Playing { get; private set; }
@@ -29,7 +33,7 @@ internal sealed class HouseVideoPlayer : Component
     /// <summary>Game time the video on show has been watched.</summary>
     public double Watched { get; private set; }
 
-    /// <summary>Watched to the end: the countdown says so and a close pays, from the same test (frame times add up a hair short).</summary>
+    /// <summary>Watched to the end: the countdown says so and the reward is reported, from the same test (frame times add up a hair short).</summary>
     public bool Earned => Watched >= _videoSeconds - 1e-9;
 
     /// <summary>Builds the player's layer, hidden until a video plays.</summary>
@@ -65,6 +69,7 @@ internal sealed class HouseVideoPlayer : Component
         var left = (Ui.CanvasWidth - TrackWidth) / 2;
         Ui.Panel(layer, "Track", left, 860, TrackWidth, 12, Theme.Paper.WithAlpha(0.2f), radius: 6);
         player._progress = Ui.Panel(layer, "Progress", left, 860, 0, 12, Theme.Gold, radius: 6);
+        player._ask = BuildAsk(overlay, player);
         return player;
     }
 
@@ -74,22 +79,46 @@ internal sealed class HouseVideoPlayer : Component
         if (Playing is not null)
         {
             Engine.Services.Log.Info("A video is already playing; the next one was closed unwatched");
-            video.Finish(earned: false);
+            video.Finish();
             return;
         }
 
         Playing = video;
         Watched = 0;
         _secondsShown = -1;
+        _rewardReported = false;
         Node.Show();
         Screen.BringToFront(Node);
         LanguageTexts.ShowIn(Node);
         Update();
     }
 
-    /// <summary>The close button: the video goes, with its reward if the countdown is over.</summary>
+    /// <summary>The close button: once the reward is reported the video goes, before that the player is asked first.</summary>
     public void Close()
     {
+        if (Playing is null)
+        {
+            return;
+        }
+
+        if (_rewardReported)
+        {
+            CloseNow();
+            return;
+        }
+
+        _ask.Layer.Show();
+        Screen.BringToFront(_ask.Layer);
+        LanguageTexts.ShowIn(_ask.Layer);
+    }
+
+    /// <summary>The question's way to go on: the video plays on from where it stopped.</summary>
+    public void WatchOn() => _ask.Layer.Hide();
+
+    /// <summary>Closes the video as it stands: without the reward unless it was already reported.</summary>
+    public void CloseNow()
+    {
+        _ask.Layer.Hide();
         if (Playing is not { } video)
         {
             return;
@@ -97,13 +126,35 @@ internal sealed class HouseVideoPlayer : Component
 
         Playing = null;
         Node.Hide();
-        video.Finish(earned: Earned);
+        video.Finish();
     }
 
     protected override void OnFrame()
     {
+        // The question stops the video, as a paused one would.
+        if (_ask.Layer.IsActive)
+        {
+            return;
+        }
+
         Watched += Engine.DeltaTime;
+        if (Earned && !_rewardReported && Playing is { } video)
+        {
+            _rewardReported = true;
+            video.Earn();
+        }
+
         Update();
+    }
+
+    private static Dialog BuildAsk(Node overlay, HouseVideoPlayer player)
+    {
+        var ask = Dialog.Build(overlay, AskName, ("Anuncio", "Advert"), ("¿Cerrar ahora y perder la recompensa?", "Close now and lose the reward?"),
+            height: 360);
+        ask.Close.Bind(nameof(WatchOn), player.WatchOn);
+        ask.AddButton("WatchOn", ("Seguir viendo", "Keep watching"), Theme.Right, nameof(WatchOn), player.WatchOn);
+        ask.AddButton("CloseNow", ("Cerrar", "Close"), Theme.Locked, nameof(CloseNow), player.CloseNow);
+        return ask;
     }
 
     private static List<(Node Node, Vector2 Home)> PlacePictures(Node scene, HousePromotion promotion, Engine.Resources.ResourceLibrary resources)

@@ -158,19 +158,23 @@ public static class MenuDialogs
     }
 
     /// <summary>
-    /// How coins are earned, with the player's count and, on a screen with adverts, the video that
-    /// pays: "no video" stands there until one is ready. Returns the dialog and the count's label.
+    /// How coins are earned, with the player's count and the video that pays: "no video" stands there
+    /// until one is ready. The screen's adverts go on <paramref name="root"/>, and each of the
+    /// dialog's <paramref name="openers"/> also asks again for a video that failed to load. Returns
+    /// the dialog and the count's label.
     /// </summary>
-    public static (Dialog Dialog, Label Count) Coins(Node parent, ResourceLibrary resources, admobscript? adverts = null)
+    public static (Dialog Dialog, Label Count) Coins(Node root, ResourceLibrary resources, params ReadOnlySpan<Button> openers)
     {
         const float CountHeight = 70;
-        var videoRow = adverts is null ? 0 : Dialog.ButtonHeight + Dialog.Margin;
-        var dialog = Dialog.Build(parent, "CoinsDlg", ("Monedas", "Coins"), CoinsText(adverts), height: 440 + videoRow, bodyHeight: 220);
+        var adverts = root.Add(new admobscript());
+        var dialog = Dialog.Build(root, "CoinsDlg", ("Monedas", "Coins"), CoinsText(adverts.CoinsReward),
+            height: 440 + Dialog.ButtonHeight + Dialog.Margin, bodyHeight: 220);
         var count = Ui.Pill(dialog.Card, "Count", resources.Sprite("IconCoin"), (Dialog.Width - 200) / 2, dialog.ContentTop, 200, CountHeight,
             Theme.Heading, Theme.Ink, alpha: 0f);
-        if (adverts is not null)
+        VideoButtons(dialog, dialog.ContentTop + CountHeight + Dialog.Margin, adverts);
+        foreach (var opener in openers)
         {
-            VideoButtons(dialog, dialog.ContentTop + CountHeight + Dialog.Margin, adverts);
+            opener.Bind(nameof(admobscript.requestAD), adverts.requestAD);
         }
 
         return (dialog, count);
@@ -190,16 +194,15 @@ public static class MenuDialogs
         (adverts.ButtonSeeVideo, adverts.ButtonNoVideo) = (see.Node, none);
     }
 
-    /// <summary>The coins each map's levels pay, read from the level table, and the video where the dialog offers one.</summary>
-    private static (string Es, string En) CoinsText(admobscript? adverts)
+    /// <summary>The coins each map's levels pay, read from the level table, and the video's.</summary>
+    private static (string Es, string En) CoinsText(int videoReward)
     {
         // Every map pays the same step more than the one before it, so three numbers tell the whole table.
         var pays = LevelTable.All.Where(level => level.Level == 1).Select(level => level.CoinsWin).ToList();
         var (first, step, last) = (pays[0], pays[1] - pays[0], pays[^1]);
-        var video = adverts is null ? ("", "") : (Say($" Mira un vídeo para ganar {adverts.CoinsReward}."), Say($" Watch a video for {adverts.CoinsReward} more."));
         return (
-            Say($"Ganas monedas al superar niveles: {first} en el mapa 1 y {step} más en cada mapa siguiente, hasta {last} en el mapa {pays.Count}. Gira la ruleta de la fortuna para ganar más.{video.Item1} Gástalas en potenciadores durante una pregunta."),
-            Say($"You earn coins by winning levels: {first} on map 1 and {step} more on each map after it, up to {last} on map {pays.Count}. Spin the fortune wheel to win more.{video.Item2} Spend them on power-ups during a question."));
+            Say($"Ganas monedas al superar niveles: {first} en el mapa 1 y {step} más en cada mapa siguiente, hasta {last} en el mapa {pays.Count}. Gira la ruleta de la fortuna para ganar más. Mira un vídeo para ganar {videoReward}. Gástalas en potenciadores durante una pregunta."),
+            Say($"You earn coins by winning levels: {first} on map 1 and {step} more on each map after it, up to {last} on map {pays.Count}. Spin the fortune wheel to win more. Watch a video for {videoReward} more. Spend them on power-ups during a question."));
     }
 
     private static void LanguageGrid(Dialog dialog, ResourceLibrary resources, GameEvents events, bool closeAfter)

@@ -26,7 +26,6 @@ public static class MenuLayout
         var resources = screen.Engine.Resources;
         var events = new GameEvents();
         var shareAndRate = new ShareAndRate();
-        var adverts = new admobscript();
         var matches = new Main();
         Ui.Background(root, resources.Sprite("SplashBackground"));
         TopBar(root, events);
@@ -71,21 +70,14 @@ public static class MenuLayout
         MenuDialogs.LanguageDlg(root, resources, events);
         MenuDialogs.Tutorial(root, events);
         MenuDialogs.PowerUps(root, resources, events);
-        var (coins, count) = MenuDialogs.Coins(root, resources, adverts);
+        var (coins, count) = MenuDialogs.Coins(root, resources, screen.Find("Coins")!.Require<Button>(), screen.Find("BtnCoins")!.Require<Button>());
         coins.Close.Bind(nameof(GameEvents.CloseCoins), events.CloseCoins);
-        foreach (var opener in new[] { screen.Find("Coins")!.Require<Button>(), screen.Find("BtnCoins")!.Require<Button>() })
-        {
-            // A video that failed to load is asked for again each time the player opens the dialog that offers it.
-            opener.Bind(nameof(admobscript.requestAD), adverts.requestAD);
-        }
-
         (events.CoinsDlg, (events.TextCoinsEs, events.TextCoinsEn), events.CoinsTxt) = (coins.Layer, coins.Body, count);
 
         Ui.Sounds(root, resources);
         root.Add(new Sonido());
         root.Add(events);
         root.Add(shareAndRate);
-        root.Add(adverts);
         root.Add(matches);
     }
 

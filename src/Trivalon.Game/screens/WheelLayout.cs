@@ -15,7 +15,8 @@ namespace Trivalon.Game.Screens;
 
 /// <summary>
 /// The fortune wheel's screen and the practice wheel's: the wheel with its awards written on its
-/// sectors, the pointer at the top, the coins, the "-2" / "+X" label and the turn button.
+/// sectors, the pointer at the top, the coins, the "-2" / "+X" label and the turn button. The
+/// fortune wheel's coins open the coin dialog, with the video that pays, as the menu's do.
 /// </summary>
 public static class WheelLayout
 {
@@ -43,14 +44,15 @@ public static class WheelLayout
 
         var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 186, 22, 170, 64, Theme.Heading, alpha: 0.22f);
         wheel.CurrentCoinsText = coins;
-        coins.Node.Parent!.Add(new Button()).Bind(nameof(MenuEvents.OpenCoinsDlg), events.OpenCoinsDlg);
+        var opener = coins.Node.Parent!.Add(new Button());
+        opener.Bind(nameof(MenuEvents.OpenCoinsDlg), events.OpenCoinsDlg);
 
         var practice = Ui.Button(root, "Practice", 130, FootTop, 280, FootHeight, Theme.PrimaryDark);
         Ui.Caption(practice, "Ruleta de práctica", "Practice wheel", Theme.Body);
         Ui.LoadsScreen(practice, ScreenNames.PracticeWheel);
         wheel.WaysOut = [back, practice];
 
-        var (dialog, count) = MenuDialogs.Coins(root, resources);
+        var (dialog, count) = MenuDialogs.Coins(root, resources, opener);
         dialog.Close.Bind(nameof(MenuEvents.CloseCoins), events.CloseCoins);
         count.Node.Add(new CoinsMenu { CoinsTxtNivelMenu = count });
         (events.CoinsDlg, (events.TextCoinsEs, events.TextCoinsEn)) = (dialog.Layer, dialog.Body);

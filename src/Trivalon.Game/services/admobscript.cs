@@ -11,12 +11,14 @@ namespace Trivalon.Game.Services;
 /// <summary>
 /// The adverts of a screen: starts the advert service, asks for a banner and a rewarded video, keeps
 /// the see-video and no-video buttons in step with whether the video is ready, shows it on request,
-/// asks for a new one each time one closes, and pays <see cref="CoinsReward"/> coins on the frame
-/// after a reward is earned. The service's events may come on a thread of its own: the earned
-/// reward only sets a flag, and everything else waits for the frame loop. Its lower-case names
-/// (admobscript, requestAD, requestRewarded) are the ones the menu layout binds and the log reports,
-/// and its log lines ("Loaded", "VIDEO HERE", "Reward earned") are what the window smoke test waits
-/// for, so they stay.
+/// asks for a new one each time one closes or fails to load, and pays <see cref="CoinsReward"/>
+/// coins on the frame after a reward is earned. A reward whose save fails is neither shown nor
+/// lost: it waits, and is saved again every <see cref="RetrySeconds"/> while the screen stays. The
+/// service's events may come on a thread of its own: the earned reward only sets a flag, and
+/// everything else waits for the frame loop.
+/// Its lower-case names (admobscript, requestAD, requestRewarded) are the ones the menu layout binds
+/// and the log reports, and its log lines ("Loaded", "VIDEO HERE", "Reward earned") are what the
+/// window smoke test waits for, so they stay.
 /// </summary>
 public sealed class admobscript : Component
 {
@@ -33,9 +35,17 @@ public sealed class admobscript : Component
 
     public int CoinsReward = 10;
 
+    /// <summary>How long a reward whose save failed waits before it is saved again.</summary>
+    public const double RetrySeconds = 5;
+
     // Set on the service's thread, taken on the frame loop: both sides go through Volatile or Interlocked.
     private bool reward;
     private LoopHandOver _loop = null!;
+
+    // Only read and written on the frame loop.
+    private bool _loadFailed;
+    private bool _unsaved;
+    private double _nextTry;
 
     private IAdverts Adverts => Engine.Services.Adverts;
     private IDebugLog Log => Engine.Services.Log;
@@ -57,10 +67,10 @@ public sealed class admobscript : Component
             ButtonNoVideo?.SetShown(!ready);
         }
 
-        // Taken before the payment: an event during it pays on the next frame, and a save that fails is not tried again every frame.
-        if (Interlocked.Exchange(ref reward, false))
+        // Taken before the payment, so an event during it pays on the next frame; a save that fails puts it back.
+        if (Engine.Time >= _nextTry && Interlocked.Exchange(ref reward, false))
         {
-            Global.AddReduceCoins(true, CoinsReward);
+            PayReward();
         }
     }
 
@@ -78,10 +88,10 @@ public sealed class admobscript : Component
     /// <summary>Hides the banner for good: nothing shows it again.</summary>
     public void DestroyBanner() => bannerView?.Hide();
 
-    /// <summary>Asks for a new video unless the one there is ready.</summary>
+    /// <summary>Asks again for a video that failed to load; one that is loading goes on loading, and a ready one stays.</summary>
     public void requestAD()
     {
-        if (rewardedAd is { IsReady: false })
+        if (rewardedAd is { IsReady: false } && _loadFailed)
         {
             requestRewarded();
         }
@@ -107,11 +117,45 @@ public sealed class admobscript : Component
         Log.Info("Request rewarded");
         var video = Adverts.CreateRewardedVideo(rewardedID);
         rewardedAd = video;
+        _loadFailed = false;
         video.EarnedReward += OnRewardEarned;
         video.Closed += () => _loop.Run(nameof(requestRewarded), requestRewarded);
-        video.FailedToLoad += () => _loop.Run("Failed", () => Log.Info("Failed"));
+        video.FailedToLoad += () => _loop.Run("Failed", LoadFailed);
         video.Loaded += () => _loop.Run("Loaded", () => Log.Info("Loaded"));
         video.Load();
+    }
+
+    private void LoadFailed()
+    {
+        Log.Info("Failed");
+        _loadFailed = true;
+    }
+
+    /// <summary>
+    /// Saves the reward. The save is the last step that touches the file, so a failed one has
+    /// written nothing: the count goes back to what it was and the reward waits to be paid, once,
+    /// by the next save that works.
+    /// </summary>
+    private void PayReward()
+    {
+        var saved = Global.Coins;
+        try
+        {
+            Global.AddReduceCoins(true, CoinsReward);
+            _unsaved = false;
+        }
+        catch (IOException ex)
+        {
+            Global.Coins = saved;
+            Volatile.Write(ref reward, true);
+            _nextTry = Engine.Time + RetrySeconds;
+            if (!_unsaved)
+            {
+                Log.Warning($"The video's {CoinsReward} coins could not be saved ({ex.Message}); tried again every {RetrySeconds} s");
+            }
+
+            _unsaved = true;
+        }
     }
 
     private void requestBanner()

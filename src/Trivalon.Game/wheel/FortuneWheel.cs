@@ -51,7 +51,14 @@ public sealed class FortuneWheel : WheelSpin
     /// <summary>The way back: to the map or the menu the player came to the wheel from.</summary>
     public void GoBack() => Engine.LoadScreen(Global.WheelCameFrom is "" ? ScreenNames.Menu : Global.WheelCameFrom);
 
-    protected override void RefreshCoins() => CurrentCoinsAmount = Global.Coins;
+    /// <summary>A turn and an award keep the count in step with the save; coins from elsewhere (the coin dialog's video) count up as an award does.</summary>
+    protected override void RefreshCoins()
+    {
+        if (CurrentCoinsAmount != Global.Coins)
+        {
+            CountTo(Global.Coins);
+        }
+    }
 
     public override void TurnWheel()
     {

@@ -122,6 +122,14 @@ public abstract class WheelSpin : Component
         StartRoutine(UpdateCoinsAmount);
     }
 
+    /// <summary>Counts the shown coins from the amount there to <paramref name="amount"/>.</summary>
+    protected void CountTo(int amount)
+    {
+        PreviousCoinsAmount = CurrentCoinsAmount;
+        CurrentCoinsAmount = amount;
+        StartRoutine(UpdateCoinsAmount);
+    }
+
     protected void ShowCoins(int amount)
     {
         if (CurrentCoinsText is not null)

@@ -7,7 +7,10 @@ using Trivalon.Game.State;
 
 namespace Trivalon.Tests.Ads;
 
-/// <summary>The menu's adverts: the service started, the video and its buttons in the coin dialog, and the coins a video pays.</summary>
+/// <summary>
+/// The menu's adverts: the service started, the video and its buttons in the coin dialog, and the
+/// coins a video pays; the wheel's coin dialog offers the same video.
+/// </summary>
 public sealed class MenuAdvertTests
 {
     private const string SeeVideo = "CoinsDlg/Card/ButtonSeeVideo", NoVideo = "CoinsDlg/Card/ButtonNoVideo";
@@ -120,6 +123,65 @@ public sealed class MenuAdvertTests
         Assert.Same(fresh, host.Adverts.LatestVideo);
         host.Frames(1);
         Assert.Equal((true, false), Buttons(host));
+    }
+
+    [Theory]
+    [InlineData("Menu")]
+    [InlineData("Wheel")]
+    public void The_coin_dialog_of_the_menu_and_of_the_wheel_offers_the_video_and_shows_what_it_pays(string screen)
+    {
+        using var host = GameHost.OnFirstMap();
+        host.Engine.LoadScreen(screen);
+        host.Frames(1);
+        host.Press("Coins");
+        Assert.Contains("Watch a video for 10 more.", host.Label("CoinsDlg/Card/BodyEn"), StringComparison.Ordinal);
+        Assert.Equal((false, true), Buttons(host));
+        host.Adverts.CompleteInitialisation();
+        Assert.Single(host.Adverts.Banners);
+
+        var coins = Global.Coins;
+        Watch(host).EarnReward(AdThread.Worker);
+        host.Advance(1);
+        var now = (coins + 10).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal((coins + 10, now, now), (SavedCoins(host), host.Label("CoinsDlg/Card/Count/Count"), host.Label("Coins/Count")));
+    }
+
+    [Fact]
+    public void Opening_the_dialog_while_the_video_loads_keeps_that_load_going()
+    {
+        using var host = OnMenu();
+        var loading = host.Adverts.LatestVideo;
+        Reopen(host);
+        Reopen(host);
+        Assert.Same(loading, host.Adverts.LatestVideo);
+        Assert.Equal((1, 1), (host.Adverts.Videos.Count, loading.Loads));
+
+        loading.FinishLoading();
+        host.Frames(1);
+        Assert.Equal((true, false), Buttons(host));
+    }
+
+    [Fact]
+    public void A_reward_whose_save_fails_is_not_shown_and_waits_for_a_save_that_works_then_pays_once()
+    {
+        using var host = OnMenu();
+        var coins = Global.Coins;
+        var video = Watch(host);
+        host.Files.DiskFull = true;
+        video.EarnReward(AdThread.Worker);
+        host.Frames(1);
+        Assert.Equal((coins, coins), (Global.Coins, SavedCoins(host)));
+        Assert.Single(host.Log.Warnings, l => l.Contains("could not be saved", StringComparison.Ordinal));
+
+        // Not tried again every frame while the disk is full.
+        host.Advance(admobscript.RetrySeconds / 2);
+        host.Files.DiskFull = false;
+        host.Advance(admobscript.RetrySeconds);
+        Assert.Equal((coins + 10, coins + 10), (Global.Coins, SavedCoins(host)));
+        host.Advance(admobscript.RetrySeconds * 3);
+        Assert.Equal((coins + 10, coins + 10), (Global.Coins, SavedCoins(host)));
+        Assert.Equal(2, host.Log.Lines.Count(l => l == "reward hello"));
+        Assert.Single(host.Log.Warnings, l => l.Contains("could not be saved", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -58,25 +58,25 @@ public sealed class HouseAdvertTests
         Assert.NotEqual(_loop, Assert.Single(events).Thread);
     }
 
-    [Theory]
-    [InlineData(6.1, false, new[] { "earned", "closed" })]
-    [InlineData(6.1, true, new[] { "earned", "closed" })]
-    [InlineData(5.5, false, new[] { "closed" })]
-    [InlineData(0.5, true, new[] { "closed" })]
-    public void Closing_after_the_countdown_reports_the_reward_then_the_close_and_earlier_only_the_close(double watched, bool byEsc, string[] expected)
+    private const string Ask = HouseVideoPlayer.AskName;
+
+    /// <summary>Shows a loaded video and lets it play for a while; the events so far are forgotten.</summary>
+    private (IRewardedVideo Video, List<(string Event, int Thread)> Events) Playing(TestHost host, HouseAdverts adverts, double watched)
     {
-        var (host, adverts) = Start();
-        using var _ = host;
         var events = new List<(string Event, int Thread)>();
         var video = LoadedVideo(adverts, events);
         events.Clear();
-
         video.Show();
         Assert.False(video.IsReady);
         host.Frames(1);
         Assert.True(host.OverlayNode(HouseVideoPlayer.NodeName).IsActive);
         Assert.Equal("Reward in 6 s", host.OverlayLabel($"{HouseVideoPlayer.NodeName}/CountdownEn"));
         host.Advance(watched);
+        return (video, events);
+    }
+
+    private static void PressClose(TestHost host, bool byEsc)
+    {
         if (byEsc)
         {
             host.Key(Key.Escape);
@@ -85,12 +85,73 @@ public sealed class HouseAdvertTests
         {
             Assert.True(host.PressOverlay($"{HouseVideoPlayer.NodeName}/Close"));
         }
+    }
 
-        Assert.False(host.OverlayNode(HouseVideoPlayer.NodeName).IsActive);
-        Assert.Empty(events);
+    // The reward is reported as the countdown ends, not at the close, so a window closed after "Reward earned!" keeps it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_reward_is_reported_as_the_countdown_ends_and_a_close_after_it_only_closes(bool byEsc)
+    {
+        var (host, adverts) = Start();
+        using var _ = host;
+        var (_, events) = Playing(host, adverts, 5.9);
         _worker.Pass(0);
-        Assert.Equal(expected, events.Select(e => e.Event));
+        Assert.Empty(events);
+
+        host.Advance(0.2);
+        _worker.Pass(0);
+        Assert.Equal(["earned"], events.Select(e => e.Event));
+        Assert.Equal("Reward earned! You can close it now", host.OverlayLabel($"{HouseVideoPlayer.NodeName}/CountdownEn"));
+        host.Advance(3);
+        _worker.Pass(0);
+        Assert.Single(events);
+
+        PressClose(host, byEsc);
+        Assert.False(host.OverlayNode(HouseVideoPlayer.NodeName).IsActive);
+        Assert.False(host.OverlayNode(Ask).IsActive);
+        _worker.Pass(0);
+        Assert.Equal(["earned", "closed"], events.Select(e => e.Event));
         Assert.DoesNotContain(events, e => e.Thread == _loop);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void Closing_before_the_countdown_ends_pauses_the_video_and_asks_to_close_without_the_reward_or_watch_on(bool byEsc, bool closeNow)
+    {
+        var (host, adverts) = Start();
+        using var _ = host;
+        var (_, events) = Playing(host, adverts, 2);
+        var player = host.OverlayNode(HouseVideoPlayer.NodeName).Require<HouseVideoPlayer>();
+        PressClose(host, byEsc);
+        Assert.True(host.OverlayNode(Ask).IsActive);
+        Assert.True(player.Node.IsActive);
+        Assert.Equal("Close now and lose the reward?", host.OverlayLabel($"{Ask}/Card/BodyEn"));
+        var watched = player.Watched;
+        host.Advance(10);
+        _worker.Pass(0);
+        Assert.Equal(watched, player.Watched);
+        Assert.Empty(events);
+
+        if (closeNow)
+        {
+            Assert.True(host.PressOverlay($"{Ask}/Card/CloseNow"));
+            Assert.False(player.Node.IsActive);
+            _worker.Pass(0);
+            Assert.Equal(["closed"], events.Select(e => e.Event));
+            return;
+        }
+
+        // Esc on the question is the way back to the video, like its own button.
+        PressClose(host, byEsc: true);
+        Assert.False(host.OverlayNode(Ask).IsActive);
+        host.Advance(4.1);
+        _worker.Pass(0);
+        Assert.Equal(["earned"], events.Select(e => e.Event));
+        Assert.True(player.Node.IsActive);
     }
 
     [Fact]
