@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # The game in a real window under Xvfb and a window manager: it must draw the splash (not one flat
-# colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
+# colour), reach the first map, turn away a second copy on its data folder, open level 1 with a
+# double click whose second click answers nothing, take
 # an answer with quick clicks (down and up at once, as a touchpad tap), leave for the map through
 # the dialog that asks first, do the same from the keyboard (Tab, Enter, 1, Enter, Esc, Tab to
 # Leave, Enter), buy a power-up with Q and see the coins drop, open the menu with Esc and its
@@ -195,11 +196,17 @@ status=0
 kill -0 "$game" 2>/dev/null || fail "the game ended when a second copy started"
 
 sleep 0.5
+# A double click on a level opens it; the second click, landing as the quiz screen appears, answers
+# nothing: the question card, not the feedback card, stands where "Continue" would.
 click "${Level1[@]}"
+sleep 0.2
+xdotool click 1
 wait_for "Screen loaded: Level1-1" 10
 sleep 1
 import -window root "$work/quiz.png"
 blank "$work/quiz.png" && fail "the quiz screen looks blank"
+card=$(brightness "${Continue[@]}")
+awk -v c="$card" 'BEGIN { exit !(c > 0.8) }' || fail "the second click of a double click answered the first question (brightness $card)"
 answered click "$AnswerEdge" "$AnswerMiddle"
 click "${Continue[@]}"
 sleep 0.5

@@ -72,7 +72,7 @@ internal sealed class SceneRecorder(TextRecorder text)
         var topLeft = parentTopLeft + node.Position;
         if (button is not null)
         {
-            dimmed |= !button.Interactable;
+            dimmed |= !button.Interactable && button.FadesWhenOff;
             topLeft.Y += button == _pressed ? PressDepth : 0f;
         }
 

@@ -126,6 +126,9 @@ public static class MapLayout
         var node = button.Node;
         node.Tag = Level.Tag;
         button.Interactable = false;
+
+        // A locked level shows its lock on a solid veil: faded as well, the scenery would show through it.
+        button.FadesWhenOff = false;
         var face = node.Require<Image>();
         face.BorderColour = Theme.Paper;
         face.BorderWidth = 5;
@@ -154,7 +157,7 @@ public static class MapLayout
         });
 
         // Locked: a veil over the button that lets its number show faintly, and a small lock.
-        var lockOverlay = Ui.Panel(node, "Lock", 0, 0, ButtonSize, ButtonSize, Theme.Locked.WithAlpha(0.9f), radius: ButtonSize / 2);
+        var lockOverlay = Ui.Panel(node, "Lock", 0, 0, ButtonSize, ButtonSize, Theme.Locked, radius: ButtonSize / 2);
         Ui.Text(lockOverlay, "Number", number, 0, 0, ButtonSize, ButtonSize, 40, Theme.Paper.WithAlpha(0.45f), bold: true);
         Ui.Picture(lockOverlay, "Icon", resources.Sprite("IconLock"), ButtonSize - 38, ButtonSize - 40, 40, 40);
         lockOverlay.Add(new unlock());
