@@ -20,6 +20,7 @@ public sealed class Dialog
     public const float BodyTop = 80 + Margin;
 
     private const float ListGap = 12;
+    private const float CaptionInset = 10;
 
     private readonly List<Button> _rowButtons = [];
     private float _listTop;
@@ -91,9 +92,11 @@ public sealed class Dialog
             var node = _rowButtons[i].Node;
             node.Position = new(Margin + (i * (width + Margin)), node.Position.Y);
             node.Size = new(width, ButtonHeight);
+            // The caption keeps clear of the button's rounded edge, where a long word would seem to spill.
             foreach (var child in node.Children)
             {
-                child.Size = new(width, child.Size.Y);
+                child.Position = new(CaptionInset, child.Position.Y);
+                child.Size = new(width - (2 * CaptionInset), child.Size.Y);
             }
         }
 
