@@ -23,6 +23,9 @@ public static class QuizLayout
     // The question card, with the feedback card over it, and the answers below; the power-ups follow them.
     private const float CardTop = 270, CardHeight = 248, AnswersTop = CardTop + CardHeight + 10;
 
+    // The top bar, and its way back to the map inside it.
+    private const float BarLeft = 16, BarTop = 12, BackLeft = 10, BackTop = 8;
+
     public static void Build(Screen screen, LevelTuning tuning)
     {
         var root = screen.Root;
@@ -67,17 +70,26 @@ public static class QuizLayout
         screen.DefaultFocus = () => answers.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
     }
 
+    /// <summary>
+    /// A way back to the map (Esc presses it; it asks first). The feedback card's layer holds a copy
+    /// in the top bar's place, since Esc and the clicks go to the topmost layer only.
+    /// </summary>
+    private static void WayOut(Node parent, float x, float y, Answers answers)
+    {
+        var back = Ui.Button(parent, "Back", x, y, 130, 60, Theme.Primary, size: Theme.Small);
+        back.IsBack = true;
+        Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
+        back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
+        answers.WaysOut = [.. answers.WaysOut, back];
+    }
+
     private static Sprite?[] TimeBars(ResourceLibrary resources) =>
         [.. Enumerable.Range(0, Timer.StartSeconds + 1).Select(i => resources.Sprite($"TimeBar{i}"))];
 
     private static void TopBar(Node round, LevelTuning tuning, Answers answers)
     {
-        var bar = Ui.Panel(round, "TopBar", 16, 12, 508, 76, Theme.Bar);
-        var back = Ui.Button(bar, "Back", 10, 8, 130, 60, Theme.Primary, size: Theme.Small);
-        back.IsBack = true;
-        Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
-        back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
-        answers.WayOut = back;
+        var bar = Ui.Panel(round, "TopBar", BarLeft, BarTop, 508, 76, Theme.Bar);
+        WayOut(bar, BackLeft, BackTop, answers);
         Ui.TextPair(bar, "LevelTitle", $"Nivel {tuning.Map}-{tuning.Level}", $"Level {tuning.Map}-{tuning.Level}",
             150, 4, 230, 68, Theme.Heading, Theme.Paper, bold: true);
         answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 4, 108, 44);
@@ -199,6 +211,7 @@ public static class QuizLayout
     {
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
+        WayOut(overlay, BarLeft + BackLeft, BarTop + BackTop, answers);
         // The card covers the question card only, so the tapped button's colour stays in sight.
         var card = Ui.Card(overlay, "Card", 40, CardTop, 460, CardHeight);
         // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.
