@@ -86,7 +86,8 @@ public static class LadderLayout
         var button = Ui.Button(row, name, x, 0, 240, 100, Theme.Paper.WithAlpha(0.9f), radius: 18);
         button.Hotkey = key;
         button.Node.Find("Text")?.Hide();
-        Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 12, 14, 56, 56);
+        QuizLayout.KeyBadge(button.Node, "Key", key, 6, 6, 28);
+        Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 20, 30, 52, 52);
         Ui.TextPair(button.Node, "Caption", caption.Es, caption.En, 76, 4, 156, 58, Theme.Small, Theme.Ink, bold: true);
         var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 76, 62, 96, 32, Theme.Small, Theme.Ink, alpha: 0f);
         price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);

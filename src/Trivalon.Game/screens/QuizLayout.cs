@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
@@ -176,7 +177,7 @@ public static class QuizLayout
 
     private static void AnswerButtons(Node round, Answers answers)
     {
-        var labels = AnswerButtons(round, AnswersTop, 60, 68, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
+        var labels = AnswerButtons(round, AnswersTop, 56, 64, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
         answers.AnswersBtnText = labels;
         answers.options = labels;
         answers.HiddenWhilePaused = [.. answers.HiddenWhilePaused, labels[0].Node.Parent!.Parent!];
@@ -197,14 +198,21 @@ public static class QuizLayout
             var label = button.Node.Find("Text")!.Get<Label>()!;
             label.Node.Position = new(64, 4);
             label.Node.Size = new(412, height - 8);
-            var badge = Ui.Panel(button.Node, "Key", 12, (height - 40) / 2, 40, 40, Theme.Primary, radius: 20);
-            Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
+            KeyBadge(button.Node, "Key", AnswerKeys[k], 12, (height - 40) / 2, 40);
             button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(parent.Screen!).BtnClickSnd());
             button.Bind(judgeName, () => judge(label));
             labels[k] = label;
         }
 
         return labels;
+    }
+
+    /// <summary>A round badge with the key that presses a button, so every way in from the keyboard is in sight.</summary>
+    internal static void KeyBadge(Node parent, string name, Key key, float x, float y, float size)
+    {
+        var badge = Ui.Panel(parent, name, x, y, size, size, Theme.Primary, radius: size / 2);
+        var caption = key is >= Key.Digit1 and <= Key.Digit4 ? ((key - Key.Digit1) + 1).ToString(CultureInfo.InvariantCulture) : key.ToString();
+        Ui.Text(badge, "Text", caption, 0, 0, size, size, Math.Min(Theme.Small, size * 0.8f), Theme.Paper, bold: true);
     }
 
     private static void FeedbackOverlay(Node round, ResourceLibrary resources, Answers answers)
