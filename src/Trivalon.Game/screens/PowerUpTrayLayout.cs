@@ -32,12 +32,13 @@ public static class PowerUpTrayLayout
             var button = Ui.Button(tray, offer.Kind.ToString(), i * (Width + gap), 0, Width, Height, Theme.Paper.WithAlpha(0.9f), radius: 18);
             button.Hotkey = offer.Hotkey;
             button.Node.Find("Text")?.Hide();
-            QuizLayout.KeyBadge(button.Node, "Key", offer.Hotkey, 4, 4, 26);
-            Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 30, 6, 42, 42);
+            QuizLayout.KeyBadge(button.Node, "Key", offer.Hotkey, 3, 3, 28);
+            Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 34, 8, 38, 38);
             var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 6, 58, 64, 30, Theme.Small, Theme.Ink, alpha: 0f);
             price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
-            var reason = Ui.Group(button.Node, "Reason", 2, 50, Width - 4, 46, shown: false);
-            var (es, en) = Ui.TextPair(reason, "Caption", "", "", 0, 0, Width - 4, 46, Theme.Small, Theme.Wrong, bold: true);
+            // The reason takes the price's place and the full width below the picture: two lines of the smallest text.
+            var reason = Ui.Group(button.Node, "Reason", 0, 46, Width, Height - 48, shown: false);
+            var (es, en) = Ui.TextPair(reason, "Caption", "", "", 0, 0, Width, Height - 48, Theme.Small, Theme.Ink, bold: true);
             var (operation, use) = Operation(offer, answers, timer, events, flashes);
             button.Bind(operation, () =>
             {
