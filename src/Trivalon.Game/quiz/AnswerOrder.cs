@@ -39,6 +39,7 @@ public static class AnswerOrder
         int drawn;
         while (!Step(order, buttons, random, out drawn))
         {
+            // Each draw either joins the order or is thrown away, as on a frame of its own.
         }
 
         return drawn;

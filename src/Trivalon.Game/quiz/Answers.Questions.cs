@@ -54,7 +54,7 @@ public sealed partial class Answers
         randomAnswers = AnswerOrder.Draw(randomAswersList, ButtonCount, _order);
     }
 
-    /// <summary>Puts the question on show as soon as the bank is read; a question with no order drawn for it draws one first.</summary>
+    /// <summary>Puts the first question on show as soon as the bank is read, drawing its order first; a question whose order was cleared draws a new one.</summary>
     private void ShowPendingQuestion()
     {
         if (QuestionAllocated)
@@ -70,7 +70,7 @@ public sealed partial class Answers
         setQuestionWithAnswers();
     }
 
-    /// <summary>No answer buttons until the first question is on show: a bank that cannot be read leaves none empty under the end card.</summary>
+    /// <summary>No answer buttons until the first question is on show.</summary>
     private void HideAnswerButtons()
     {
         foreach (var label in AnswersBtnText)

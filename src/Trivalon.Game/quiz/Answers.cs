@@ -74,9 +74,8 @@ public sealed partial class Answers : QuizRound
 
     protected override void OnReady()
     {
-        // The order is drawn first: a bank that fails below still ends in a decided round, not a blank card.
+        // The buttons hide first: a bank that fails below still ends in a decided round, with no empty buttons under its card.
         HideAnswerButtons();
-        DrawOrder(0);
         Foto = (Screen.FindActive("Image") ?? throw new InvalidOperationException("No shown \"Image\" node for the question picture."))
             .Require<Image>();
         StartRoutine(LoseTime);

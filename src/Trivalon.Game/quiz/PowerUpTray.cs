@@ -20,7 +20,7 @@ public sealed class PowerUpTray : Component
     /// <summary>The question's last seconds, in which a skip or two answers away come too late to help.</summary>
     public const int LastSeconds = 2;
 
-    public static readonly Unsold Resting = new("", ""), NoCoins = new("Sin monedas", "No coins"), TooLate = new("Muy tarde", "Too late"),
+    private static readonly Unsold Resting = new("", ""), NoCoins = new("Sin monedas", "No coins"), TooLate = new("Muy tarde", "Too late"),
         ClockFull = new("Reloj lleno", "Clock full"), Used = new("Ya usado", "Used"), TwoGone = new("Dos fuera", "Two gone"),
         NoSpare = new("Sin reserva", "No spare"), Held = new("Activo", "Active");
 

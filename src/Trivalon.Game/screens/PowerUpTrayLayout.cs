@@ -16,8 +16,7 @@ namespace Trivalon.Game.Screens;
 /// </summary>
 public static class PowerUpTrayLayout
 {
-    public const float Height = 100;
-    private const float Width = 76, Left = 24, Top = Ui.CanvasHeight - BannerStrip.Height - Height - 10;
+    private const float Width = 76, Height = 100, Left = 24, Top = Ui.CanvasHeight - BannerStrip.Height - Height - 10;
 
     public static PowerUpTray Build(Node round, ResourceLibrary resources, Answers answers, Timer timer, GameEvents events,
         (Flash Question, Flash Round) flashes)

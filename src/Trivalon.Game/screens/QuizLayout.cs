@@ -212,7 +212,7 @@ public static class QuizLayout
     {
         var badge = Ui.Panel(parent, name, x, y, size, size, Theme.Primary, radius: size / 2);
         var caption = key is >= Key.Digit1 and <= Key.Digit4 ? ((key - Key.Digit1) + 1).ToString(CultureInfo.InvariantCulture) : key.ToString();
-        Ui.Text(badge, "Text", caption, 0, 0, size, size, Math.Min(Theme.Small, size * 0.8f), Theme.Paper, bold: true);
+        Ui.Text(badge, "Text", caption, 0, 0, size, size, Theme.Small, Theme.Paper, bold: true);
     }
 
     private static void FeedbackOverlay(Node round, ResourceLibrary resources, Answers answers)
