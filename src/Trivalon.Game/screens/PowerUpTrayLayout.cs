@@ -24,7 +24,7 @@ public static class PowerUpTrayLayout
         var tray = Ui.Group(round, "PowerUps", Left, Top, Ui.CanvasWidth - (2 * Left), Height);
         var sales = tray.Add(new PowerUpTray { Answers = answers, Timer = timer });
         var gap = (tray.Size.X - (Width * PowerUpTable.All.Count)) / (PowerUpTable.All.Count - 1);
-        var buttons = new List<PowerUpTray.Slot>();
+        var buttons = new List<PowerUpSlot>();
         for (var i = 0; i < PowerUpTable.All.Count; i++)
         {
             var offer = PowerUpTable.All[i];
@@ -35,9 +35,6 @@ public static class PowerUpTrayLayout
             Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 34, 8, 38, 38);
             var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 6, 58, 64, 30, Theme.Small, Theme.Ink, alpha: 0f);
             price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
-            // The reason takes the price's place and the full width below the picture: two lines of the smallest text.
-            var reason = Ui.Group(button.Node, "Reason", 0, 46, Width, Height - 48, shown: false);
-            var (es, en) = Ui.TextPair(reason, "Caption", "", "", 0, 0, Width, Height - 48, Theme.Small, Theme.Ink, bold: true);
             var (operation, use) = Operation(offer, answers, timer, events, flashes);
             button.Bind(operation, () =>
             {
@@ -46,11 +43,20 @@ public static class PowerUpTrayLayout
                     use();
                 }
             });
-            buttons.Add(new(offer, button, price.Node.Parent!, reason, es.Require<Label>(), en.Require<Label>()));
+            // The reason takes the price's place and the full width below the picture: two lines of the smallest text.
+            buttons.Add(Slot(offer, button, price, 0, 46, Width, Height - 48));
         }
 
         sales.Buttons = [.. buttons];
         return sales;
+    }
+
+    /// <summary>A power-up button's slot for its seller: the price, and a reason that takes the given place of it while the button is greyed.</summary>
+    internal static PowerUpSlot Slot(PowerUpOffer offer, Button button, Label price, float x, float y, float w, float h)
+    {
+        var reason = Ui.Group(button.Node, "Reason", x, y, w, h, shown: false);
+        var (es, en) = Ui.TextPair(reason, "Caption", "", "", 0, 0, w, h, Theme.Small, Theme.Ink, bold: true);
+        return new(offer, button, price.Node.Parent!, reason, es.Require<Label>(), en.Require<Label>());
     }
 
     /// <summary>The operation a power-up's button runs, with the price in its binding, and what it shows after.</summary>
