@@ -219,7 +219,6 @@ public static class QuizLayout
     {
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
-        WayOut(overlay, BarLeft + BackLeft, BarTop + BackTop, answers);
         // The card covers the question card only, so the tapped button's colour stays in sight.
         var card = Ui.Card(overlay, "Card", 40, CardTop, 460, CardHeight);
         // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.
@@ -238,6 +237,9 @@ public static class QuizLayout
         next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
         next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
         answers.FeedbackContinue = next.Node;
+
+        // After Continue, so the first Tab on the card lands on the way on.
+        WayOut(overlay, BarLeft + BackLeft, BarTop + BackTop, answers);
     }
 
     private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 8)

@@ -229,6 +229,8 @@ public sealed class RoundOutcomeTests
         Assert.Equal(1, Round(host).CurrentQuestionIndex);
 
         Answer(host, right: true);
+        host.Key(Key.Tab);
+        Assert.Equal(host.Node("Round/Feedback/Card/Continue"), host.Engine.Input.Focused?.Node);
         Assert.True(host.Press("Round/Feedback/Back"));
         Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
         Assert.Equal("Map1", host.ScreenName);
