@@ -4,6 +4,7 @@ using Trivalon.Engine.UI;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
 using static Trivalon.Tests.Quiz.QuizPlay;
+using LadderPlay = Trivalon.Tests.Ladder.LadderPlay;
 
 namespace Trivalon.Tests.Quiz;
 
@@ -139,13 +140,13 @@ public sealed class PowerUpTrayTests
     [Fact]
     public void The_ladder_shows_the_keys_of_its_two_jumps()
     {
-        using var host = Trivalon.Tests.Ladder.LadderPlay.Open(coins: 20);
+        using var host = LadderPlay.Open(coins: 20);
         Assert.Equal(("Q", "W"), (host.Label("Ladder/PowerUps/Ahead/Key/Text"), host.Label("Ladder/PowerUps/Sixth/Key/Text")));
         Assert.Equal(["1", "2", "3", "4"], Enumerable.Range(1, 4).Select(i => host.Label($"Ladder/Answers/Answer{i}/Key/Text")));
-        Trivalon.Tests.Ladder.LadderPlay.WaitForQuestion(host);
+        LadderPlay.WaitForQuestion(host);
         host.Frames(1);
         host.Key(Key.W);
-        Assert.Equal(Trivalon.Game.Quiz.Answer.SixthStep, Trivalon.Tests.Ladder.LadderPlay.Controller(host).CurrentQuestionIndex);
+        Assert.Equal(Trivalon.Game.Quiz.Answer.SixthStep, LadderPlay.Controller(host).CurrentQuestionIndex);
     }
 
     [Fact]
