@@ -49,8 +49,11 @@ public sealed partial class Answers : QuizRound
     public Label? CorrectAnswerText;
     public Node? CorrectAnswerReveal;
 
-    /// <summary>The way back to the map; shut once the round is decided, until its card shows.</summary>
-    public Button? WayOut;
+    /// <summary>
+    /// The ways back to the map, the top bar's and its copy over the feedback card (Esc presses the one
+    /// on top); shut once the round is decided, until its card shows.
+    /// </summary>
+    public Button[] WaysOut = [];
 
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
@@ -71,8 +74,8 @@ public sealed partial class Answers : QuizRound
 
     protected override void OnReady()
     {
-        // The shuffle starts first: a bank that fails below still ends in a decided round, not a blank card.
-        StartShuffle();
+        // The buttons hide first: a bank that fails below still ends in a decided round, with no empty buttons under its card.
+        HideAnswerButtons();
         Foto = (Screen.FindActive("Image") ?? throw new InvalidOperationException("No shown \"Image\" node for the question picture."))
             .Require<Image>();
         StartRoutine(LoseTime);
@@ -103,7 +106,7 @@ public sealed partial class Answers : QuizRound
         ShowCounters();
         if (!LastroundGameFinished)
         {
-            ShuffleStep();
+            ShowPendingQuestion();
         }
     }
 
@@ -137,13 +140,19 @@ public sealed partial class Answers : QuizRound
         IsCorrect?.Hide();
         PrincipalScreen?.Hide();
         CorrectAnswerReveal?.Hide();
-        CurrentQuestionIndex++;
-        StartShuffle();
-        StartRoutine(LoseTime);
-        RestoreBtnColor();
         Clock?.Show();
         ClockIcon?.Hide();
+        RestoreBtnColor();
         _hiddenByPowerUp.Clear();
+        CurrentQuestionIndex++;
+        if (_orderIndex != CurrentQuestionIndex)
+        {
+            DrawOrder(CurrentQuestionIndex);
+        }
+
+        // The clock starts before the question shows: a level out of questions is decided there and stops it again.
+        StartRoutine(LoseTime);
+        setQuestionWithAnswers();
     }
 
     /// <summary>
@@ -202,7 +211,10 @@ public sealed partial class Answers : QuizRound
         if (Correct + Incorrect == QuestionsAmount)
         {
             DecideRound();
+            return;
         }
+
+        DrawOrder(CurrentQuestionIndex + 1);
     }
 
     /// <summary>Won with enough right answers, lost otherwise; the overall clock stops either way.</summary>
@@ -229,9 +241,14 @@ public sealed partial class Answers : QuizRound
         base.CloseRound();
         StopQuestionClock();
         FeedbackContinue?.Hide();
-        if (WayOut is not null)
+        OpenWaysOut(false);
+    }
+
+    private void OpenWaysOut(bool open)
+    {
+        foreach (var way in WaysOut)
         {
-            WayOut.Interactable = false;
+            way.Interactable = open;
         }
     }
 
@@ -282,11 +299,7 @@ public sealed partial class Answers : QuizRound
             en.Text = $"{Correct} of {QuestionsAmount} right, {Target} needed";
         }
 
-        if (WayOut is not null)
-        {
-            WayOut.Interactable = true;
-        }
-
+        OpenWaysOut(true);
         PrincipalScreen?.Hide();
         base.ShowEndCard(card);
     }

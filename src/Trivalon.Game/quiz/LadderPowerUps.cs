@@ -1,5 +1,4 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.UI;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -9,15 +8,16 @@ namespace Trivalon.Game.Quiz;
 /// jumps themselves are free, so without a price and a limit a few presses would win any level:
 /// each is sold once a try of the level, at a price from the power-up table, and only while a
 /// question waits for its answer; the jump to the sixth only before the sixth, where it moves the
-/// player on rather than back. A button that can no longer be bought (used, too dear, the try over)
-/// is greyed; in the few frames while the next question's answers are drawn it stays as it was and
-/// a press does nothing, so it does not blink after every right answer. The check runs again at
-/// every press, since several presses can land in one frame.
+/// player on rather than back. A button that can no longer be bought (used, too dear, past the
+/// sixth, the try over) is greyed, saying why in its price's place while the try goes on; in the
+/// few frames while the next question's answers are drawn it stays as it was and a press does
+/// nothing, so it does not blink after every right answer. The check runs again at every press,
+/// since several presses can land in one frame.
 /// </summary>
 public sealed class LadderPowerUps : Component
 {
     public Answer? Answer;
-    public Button? AheadButton, SixthButton;
+    public PowerUpSlot? AheadSlot, SixthSlot;
 
     private bool _aheadUsed, _sixthUsed;
 
@@ -27,9 +27,13 @@ public sealed class LadderPowerUps : Component
     /// <summary>The jump to the sixth is the ladder's form of the shield, the net at the sixth question; sold at its price.</summary>
     public static PowerUpOffer Sixth { get; } = PowerUpTable.Of(PowerUp.Shield);
 
-    public bool CanBuyAhead => CanBuy(Ahead, _aheadUsed);
+    public bool CanBuyAhead => WhyNotAhead is null;
 
-    public bool CanBuySixth => CanBuy(Sixth, _sixthUsed) && Answer!.CurrentQuestionIndex < Answer.SixthStep;
+    public bool CanBuySixth => WhyNotSixth is null;
+
+    private Unsold? WhyNotAhead => WhyNot(Ahead, _aheadUsed, past: false);
+
+    private Unsold? WhyNotSixth => WhyNot(Sixth, _sixthUsed, past: Answer is { CurrentQuestionIndex: >= Answer.SixthStep });
 
     public void BuyAhead()
     {
@@ -58,16 +62,13 @@ public sealed class LadderPowerUps : Component
             return;
         }
 
-        if (AheadButton is not null)
-        {
-            AheadButton.Interactable = CanBuyAhead;
-        }
-
-        if (SixthButton is not null)
-        {
-            SixthButton.Interactable = CanBuySixth;
-        }
+        AheadSlot?.Show(WhyNotAhead);
+        SixthSlot?.Show(WhyNotSixth);
     }
 
-    private bool CanBuy(PowerUpOffer offer, bool used) => !used && Global.Coins >= offer.Price && Answer is { QuestionOpen: true };
+    private Unsold? WhyNot(PowerUpOffer offer, bool used, bool past) =>
+        Answer is not { QuestionOpen: true } ? Unsold.Resting
+            : used ? Unsold.Used
+            : past ? Unsold.AlreadyPast
+            : Global.Coins < offer.Price ? Unsold.NoCoins : null;
 }

@@ -74,23 +74,24 @@ public static class LadderLayout
     {
         var row = Ui.Group(ladder, "PowerUps", 24, 740, 492, 100);
         var sales = row.Add(new LadderPowerUps { Answer = answer });
-        sales.AheadButton = PowerUpButton(row, "Ahead", 0, resources, LadderPowerUps.Ahead, ("Tres preguntas más adelante", "Three questions ahead"), Key.Q);
-        sales.AheadButton.Bind(nameof(LadderPowerUps.BuyAhead), sales.BuyAhead);
-        sales.SixthButton = PowerUpButton(row, "Sixth", 252, resources, LadderPowerUps.Sixth, ("Directo a la sexta", "Straight to the sixth"), Key.W);
-        sales.SixthButton.Bind(nameof(LadderPowerUps.BuySixth), sales.BuySixth);
+        sales.AheadSlot = PowerUpButton(row, "Ahead", 0, resources, LadderPowerUps.Ahead, ("Tres preguntas más adelante", "Three questions ahead"), Key.Q);
+        sales.AheadSlot.Button.Bind(nameof(LadderPowerUps.BuyAhead), sales.BuyAhead);
+        sales.SixthSlot = PowerUpButton(row, "Sixth", 252, resources, LadderPowerUps.Sixth, ("Directo a la sexta", "Straight to the sixth"), Key.W);
+        sales.SixthSlot.Button.Bind(nameof(LadderPowerUps.BuySixth), sales.BuySixth);
     }
 
-    private static Button PowerUpButton(Node row, string name, float x, ResourceLibrary resources, PowerUpOffer offer,
+    private static PowerUpSlot PowerUpButton(Node row, string name, float x, ResourceLibrary resources, PowerUpOffer offer,
         (string Es, string En) caption, Key key)
     {
         var button = Ui.Button(row, name, x, 0, 240, 100, Theme.Paper.WithAlpha(0.9f), radius: 18);
         button.Hotkey = key;
         button.Node.Find("Text")?.Hide();
-        Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 12, 14, 56, 56);
+        QuizLayout.KeyBadge(button.Node, "Key", key, 6, 6, 28);
+        Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 20, 30, 52, 52);
         Ui.TextPair(button.Node, "Caption", caption.Es, caption.En, 76, 4, 156, 58, Theme.Small, Theme.Ink, bold: true);
         var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 76, 62, 96, 32, Theme.Small, Theme.Ink, alpha: 0f);
         price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
-        return button;
+        return PowerUpTrayLayout.Slot(offer, button, price, 76, 62, 156, 32);
     }
 
     /// <summary>The win card and the clock's lose card, whose ways on are try again (the default) and back to the ladder.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
@@ -22,6 +23,9 @@ public static class QuizLayout
 
     // The question card, with the feedback card over it, and the answers below; the power-ups follow them.
     private const float CardTop = 270, CardHeight = 248, AnswersTop = CardTop + CardHeight + 10;
+
+    // The top bar, and its way back to the map inside it.
+    private const float BarLeft = 16, BarTop = 12, BackLeft = 10, BackTop = 8;
 
     public static void Build(Screen screen, LevelTuning tuning)
     {
@@ -67,17 +71,26 @@ public static class QuizLayout
         screen.DefaultFocus = () => answers.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
     }
 
+    /// <summary>
+    /// A way back to the map (Esc presses it; it asks first). The feedback card's layer holds a copy
+    /// in the top bar's place, since Esc and the clicks go to the topmost layer only.
+    /// </summary>
+    private static void WayOut(Node parent, float x, float y, Answers answers)
+    {
+        var back = Ui.Button(parent, "Back", x, y, 130, 60, Theme.Primary, size: Theme.Small);
+        back.IsBack = true;
+        Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
+        back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
+        answers.WaysOut = [.. answers.WaysOut, back];
+    }
+
     private static Sprite?[] TimeBars(ResourceLibrary resources) =>
         [.. Enumerable.Range(0, Timer.StartSeconds + 1).Select(i => resources.Sprite($"TimeBar{i}"))];
 
     private static void TopBar(Node round, LevelTuning tuning, Answers answers)
     {
-        var bar = Ui.Panel(round, "TopBar", 16, 12, 508, 76, Theme.Bar);
-        var back = Ui.Button(bar, "Back", 10, 8, 130, 60, Theme.Primary, size: Theme.Small);
-        back.IsBack = true;
-        Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
-        back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
-        answers.WayOut = back;
+        var bar = Ui.Panel(round, "TopBar", BarLeft, BarTop, 508, 76, Theme.Bar);
+        WayOut(bar, BackLeft, BackTop, answers);
         Ui.TextPair(bar, "LevelTitle", $"Nivel {tuning.Map}-{tuning.Level}", $"Level {tuning.Map}-{tuning.Level}",
             150, 4, 230, 68, Theme.Heading, Theme.Paper, bold: true);
         answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 4, 108, 44);
@@ -164,7 +177,7 @@ public static class QuizLayout
 
     private static void AnswerButtons(Node round, Answers answers)
     {
-        var labels = AnswerButtons(round, AnswersTop, 60, 68, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
+        var labels = AnswerButtons(round, AnswersTop, 56, 64, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
         answers.AnswersBtnText = labels;
         answers.options = labels;
         answers.HiddenWhilePaused = [.. answers.HiddenWhilePaused, labels[0].Node.Parent!.Parent!];
@@ -185,14 +198,21 @@ public static class QuizLayout
             var label = button.Node.Find("Text")!.Get<Label>()!;
             label.Node.Position = new(64, 4);
             label.Node.Size = new(412, height - 8);
-            var badge = Ui.Panel(button.Node, "Key", 12, (height - 40) / 2, 40, 40, Theme.Primary, radius: 20);
-            Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
+            KeyBadge(button.Node, "Key", AnswerKeys[k], 12, (height - 40) / 2, 40);
             button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(parent.Screen!).BtnClickSnd());
             button.Bind(judgeName, () => judge(label));
             labels[k] = label;
         }
 
         return labels;
+    }
+
+    /// <summary>A round badge with the key that presses a button, so every way in from the keyboard is in sight.</summary>
+    internal static void KeyBadge(Node parent, string name, Key key, float x, float y, float size)
+    {
+        var badge = Ui.Panel(parent, name, x, y, size, size, Theme.Primary, radius: size / 2);
+        var caption = key is >= Key.Digit1 and <= Key.Digit4 ? ((key - Key.Digit1) + 1).ToString(CultureInfo.InvariantCulture) : key.ToString();
+        Ui.Text(badge, "Text", caption, 0, 0, size, size, Theme.Small, Theme.Paper, bold: true);
     }
 
     private static void FeedbackOverlay(Node round, ResourceLibrary resources, Answers answers)
@@ -217,6 +237,9 @@ public static class QuizLayout
         next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
         next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
         answers.FeedbackContinue = next.Node;
+
+        // After Continue, so the first Tab on the card lands on the way on.
+        WayOut(overlay, BarLeft + BackLeft, BarTop + BackTop, answers);
     }
 
     private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 8)

@@ -254,6 +254,40 @@ public sealed class LadderTests
         Assert.Equal(50, Global.Coins);
     }
 
+    /// <summary>A greyed jump says why in its price's place, in both languages; one on sale shows its price.</summary>
+    [Theory]
+    [InlineData("En", 3, 0, "No coins", "No coins")]
+    [InlineData("Es", 3, 0, "Sin monedas", "Sin monedas")]
+    [InlineData("En", 20, -1, "", "Used")]
+    [InlineData("En", 20, Answer.SixthStep, "", "Already past")]
+    [InlineData("Es", 20, Answer.SixthStep, "", "Ya pasada")]
+    public void A_greyed_jump_says_why_in_place_of_its_price(string language, int coins, int rightAnswers, string ahead, string sixth)
+    {
+        using var host = Open(coins: coins, language: language);
+        WaitForQuestion(host);
+        host.Frames(1);
+        if (rightAnswers < 0)
+        {
+            host.Key(Trivalon.Engine.Input.Key.W);
+        }
+
+        for (var i = 0; i < rightAnswers; i++)
+        {
+            Tap(host, right: true);
+        }
+
+        WaitForQuestion(host);
+        host.Frames(1);
+        string Reason(string jump)
+        {
+            var button = $"Ladder/PowerUps/{jump}";
+            Assert.NotEqual(host.IsShown($"{button}/Price"), host.IsShown($"{button}/Reason"));
+            return host.IsShown($"{button}/Reason") ? host.Label($"{button}/Reason/Caption{language}") : "";
+        }
+
+        Assert.Equal((ahead, sixth), (Reason("Ahead"), Reason("Sixth")));
+    }
+
     [Fact]
     public void With_the_third_power_up_held_a_wrong_answer_goes_to_the_sixth_question_untinted()
     {

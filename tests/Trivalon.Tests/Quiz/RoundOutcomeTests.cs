@@ -213,4 +213,26 @@ public sealed class RoundOutcomeTests
         Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
         Assert.Equal("Map1", host.ScreenName);
     }
+
+    [Fact]
+    public void Esc_on_the_feedback_card_asks_before_leaving_as_on_a_question()
+    {
+        using var host = Open();
+        Answer(host, right: false);
+        Assert.True(host.IsShown("Round/Feedback"));
+        host.Key(Key.Escape);
+        Assert.True(host.IsShown("Round/LeaveDialog"));
+        host.Key(Key.Escape);
+        Assert.False(host.IsShown("Round/LeaveDialog"));
+        Assert.True(host.IsShown("Round/Feedback/Card/RightAnswer"));
+        Assert.True(host.Press("Round/Feedback/Card/Continue"));
+        Assert.Equal(1, Round(host).CurrentQuestionIndex);
+
+        Answer(host, right: true);
+        host.Key(Key.Tab);
+        Assert.Equal(host.Node("Round/Feedback/Card/Continue"), host.Engine.Input.Focused?.Node);
+        Assert.True(host.Press("Round/Feedback/Back"));
+        Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
+        Assert.Equal("Map1", host.ScreenName);
+    }
 }
