@@ -120,7 +120,10 @@ public static class WheelLayout
         var turn = Ui.Button(root, "TurnButton", 110, 714, 320, 100, Colour.White);
         turn.Node.Find("Text")?.Hide();
         var face = Ui.Panel(turn.Node, "Face", 6, 6, 308, 88, Theme.Gold);
-        Ui.TextPair(face, "Caption", "Girar", "Spin", 10, 0, 180, 88, Theme.Title, Theme.Ink, bold: true);
+        wheel.SpinCaption = Ui.Group(face, "Spin", 10, 0, 180, 88);
+        Ui.TextPair(wheel.SpinCaption, "Caption", "Girar", "Spin", 0, 0, 180, 88, Theme.Title, Theme.Ink, bold: true);
+        wheel.ShortOfCoins = Ui.Group(face, "ShortOfCoins", 10, 0, 180, 88, shown: false);
+        Ui.TextPair(wheel.ShortOfCoins, "Caption", "Faltan monedas", "Not enough coins", 0, 0, 180, 88, Theme.Body, Theme.Ink, bold: true);
         var price = Ui.Pill(face, "Price", resources.Sprite(wheel is FortuneWheel ? "IconCoin" : "IconStar"), 186, 16, 112, 56, Theme.Heading,
             Theme.Ink, alpha: 0.2f);
         price.Text = wheel.TurnCost.ToString(CultureInfo.InvariantCulture);

@@ -35,6 +35,9 @@ public abstract class WheelSpin : Component
     public Node? Circle;
     public Label? CoinsDeltaText;
     public Label? CurrentCoinsText;
+
+    /// <summary>The turn button's word, and what it says instead while the coins do not reach a turn.</summary>
+    public Node? SpinCaption, ShortOfCoins;
     public int TurnCost = 2;
     public int CurrentCoinsAmount;
     public int PreviousCoinsAmount;
@@ -147,6 +150,8 @@ public abstract class WheelSpin : Component
     {
         RefreshCoins();
         var idle = !_isStarted && CanTurn;
+        SpinCaption?.SetShown(CanTurn);
+        ShortOfCoins?.SetShown(!CanTurn);
         if (TurnButton is not null)
         {
             TurnButton.Interactable = idle;
