@@ -1,4 +1,4 @@
-using Trivalon.Engine.Input;
+using Trivalon.Engine;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
@@ -43,14 +43,26 @@ public static class SoundSwitch
     }
 
     /// <summary>
-    /// The switch's two buttons stand in one place: when the one pressed had the focus ring, the
-    /// ring moves to the one that took its place, so a keyboard player can press it back.
+    /// A press on one of the switch's buttons: the sound turned on or off, and, since the two buttons
+    /// stand in one place, the focus ring moved to the one that took the pressed one's place, so a
+    /// keyboard player can press it back.
     /// </summary>
-    public static void HandFocus(InputRouter input, Button? ring, Node? pressed, Node? other)
+    public static void Press(GameEngine engine, bool on, Node? onButton, Node? offButton, Node? sound)
     {
+        var ring = engine.Input.Focused;
+        var (pressed, other) = on ? (offButton, onButton) : (onButton, offButton);
+        if (on)
+        {
+            TurnOn(engine.Services.Preferences, onButton, offButton, sound);
+        }
+        else
+        {
+            TurnOff(engine.Services.Preferences, onButton, offButton, sound);
+        }
+
         if (ring is not null && ring.Node == pressed && other?.Get<Button>() is { } next)
         {
-            input.Focus(next);
+            engine.Input.Focus(next);
         }
     }
 }
