@@ -55,6 +55,14 @@ public abstract class MapLoader : Component
             Global.SaveSetAside = true;
         }
 
+        if (Global.MapNum < 1)
+        {
+            // No map comes before the first: the saved level counts on map 1, so its last level leads on to map 2.
+            Engine.Services.Log.Warning($"The saved map {Global.MapNum} is below the first; reading it as map 1");
+            Global.MapNum = 1;
+        }
+
+        KeepWinsOfTheRun();
         if (Global.XMLStoredLevelNum < 1)
         {
             // No screen shows a level below the first: the player plays on from level 1, and the file keeps what it holds.
@@ -76,6 +84,17 @@ public abstract class MapLoader : Component
         }
 
         LevelUnlockCheck();
+    }
+
+    /// <summary>Wins the save file could not take still count while the game runs: the map shows at least what was won.</summary>
+    private void KeepWinsOfTheRun()
+    {
+        var saved = new Progress(Global.MapNum, Global.XMLStoredLevelNum);
+        if (Global.WonThisRun.IsPast(saved))
+        {
+            Engine.Services.Log.Warning($"The save file holds map {saved.Map} level {saved.Level}; this run won up to map {Global.WonThisRun.Map} level {Global.WonThisRun.Level}");
+            (Global.MapNum, Global.XMLStoredLevelNum) = Global.WonThisRun;
+        }
     }
 
     /// <summary>Collects the level buttons of this loader's containers into <see cref="Levels"/>.</summary>
@@ -160,10 +179,10 @@ public abstract class MapLoader : Component
 
             LoadGameFile();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
         {
             Engine.Services.Log.Warning($"The save file {Global.SaveFileName} cannot be read or made: {ex.Message}; playing on a fresh state");
-            Global.SaveFailure ??= SaveProblem.Of(ex);
+            Global.TellSaveFailure(ex);
             data = XmlFile.Format(fresh);
         }
     }

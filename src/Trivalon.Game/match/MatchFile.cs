@@ -26,7 +26,7 @@ public static class MatchFile
         {
             return [.. XmlFile.Elements(List(Read(files))).Reverse().Select(MatchEntry.Of)];
         }
-        catch (Exception ex) when (IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             log.Warning($"The matches could not be read from {Global.SaveFileName}: {ex.Message}");
             return null;
@@ -57,10 +57,6 @@ public static class MatchFile
         Global.Save(document);
         return true;
     }
-
-    /// <summary>The failures of reading, changing or writing the save file, as opposed to faults of the game.</summary>
-    public static bool IsSaveProblem(Exception ex) =>
-        ex is IOException or UnauthorizedAccessException or XmlException or InvalidDataException;
 
     private static XmlDocument Read(IDataFolder files) => XmlFile.Parse(files.ReadAllText(Global.SaveFileName));
 }

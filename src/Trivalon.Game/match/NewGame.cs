@@ -174,7 +174,7 @@ public sealed class NewGame : Component
             change(xmlDoc!);
             Global.Save(xmlDoc!);
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             TellSaveProblem(ex);
             throw;
@@ -189,8 +189,7 @@ public sealed class NewGame : Component
             {
                 FileNotFoundException or DirectoryNotFoundException or XmlException or InvalidDataException =>
                     "No se pudo guardar: el archivo guardado falta o está dañado.\nThis could not be saved: the save file is missing or damaged.",
-                IOException io => SaveProblem.Of(io).Text,
-                _ => new SaveProblem(false).Text,
+                _ => Global.ProblemOf(ex).Text,
             };
         }
 

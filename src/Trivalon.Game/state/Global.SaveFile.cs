@@ -12,26 +12,37 @@ public static partial class Global
 {
     public const string SaveFileName = "juego.xml";
 
-    /// <summary>Records a won level: the next level, and after a map's last level the next map.</summary>
+    /// <summary>
+    /// Records a won level: the next level, and after a map's last level the next map. The file never
+    /// goes back: a replay of an earlier level or map (the whole game won included) leaves it as it is.
+    /// The win counts for the run even when the file cannot take it.
+    /// </summary>
     public static void SaveXMLPartidaActual(int CurrentLevel, bool passMap)
     {
+        var won = passMap ? new Progress(MapNum + 1, 1) : new Progress(MapNum, CurrentLevel + 1);
+        WonThisRun = Progress.Furthest(WonThisRun, won);
+        var mapRaised = false;
         Rewrite(state =>
         {
-            if (CurrentLevel + 1 > XmlFile.IntAttribute(state, "level"))
+            var map = XmlFile.IntAttribute(state, "map");
+            var level = XmlFile.IntAttribute(state, "level");
+            // A map below the first is read as the first (see MapLoader), so its saved level still counts.
+            var next = Progress.Furthest(new Progress(Math.Max(map, 1), level), won);
+            if (next != new Progress(map, level))
             {
-                XmlFile.Set(state, "level", CurrentLevel + 1);
+                XmlFile.Set(state, "map", next.Map);
+                XmlFile.Set(state, "level", next.Level);
             }
 
+            mapRaised = next.Map > map;
             if (passMap)
             {
-                XmlFile.Set(state, "map", Within((long)XmlFile.IntAttribute(state, "map") + 1, int.MinValue, int.MaxValue));
-                XmlFile.Set(state, "level", 1);
                 isLastLevelnMap = false;
             }
         });
 
         // Only once the file holds the new map may a map screen announce it.
-        NewMapReached |= passMap;
+        NewMapReached |= mapRaised;
     }
 
     /// <summary>Records the last map that has a screen, with all its levels open.</summary>
@@ -114,17 +125,34 @@ public static partial class Global
         {
             Platform.Files.WriteAllText(SaveFileName, XmlFile.Format(document));
         }
-        catch (IOException ex)
+        catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
         {
-            SaveFailure ??= SaveProblem.Of(ex);
+            TellSaveFailure(ex);
             throw;
         }
     }
 
+    /// <summary>Keeps why the save file could not be read or written, for the next map to tell; only the first reason is told.</summary>
+    public static void TellSaveFailure(Exception ex) => SaveFailure ??= ProblemOf(ex);
+
+    /// <summary>The problem behind a failure of the save file's read or write.</summary>
+    public static SaveProblem ProblemOf(Exception ex) => SaveProblem.Of(ex, Directory.Exists(Platform.Files.PathOf(SaveFileName)));
+
     /// <summary>Read, change, save: the outline every save-file operation follows.</summary>
     private static XmlElement Rewrite(Action<XmlElement> change)
     {
-        var document = XmlFile.Parse(Platform.Files.ReadAllText(SaveFileName));
+        string text;
+        try
+        {
+            text = Platform.Files.ReadAllText(SaveFileName);
+        }
+        catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
+        {
+            TellSaveFailure(ex);
+            throw;
+        }
+
+        var document = XmlFile.Parse(text);
         var state = SavedState.Of(document);
         change(state);
         Save(document);

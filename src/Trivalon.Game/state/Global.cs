@@ -52,6 +52,9 @@ public static partial class Global
     /// <summary>Why progress could not be saved, until a map has told the player; told once a run.</summary>
     public static SaveProblem? SaveFailure;
 
+    /// <summary>The furthest progress won this run, kept should the save file not take it: map screens never show less.</summary>
+    public static Progress WonThisRun;
+
     /// <summary>Rounds started since the game started; each round draws its answer orders from a stream of its own.</summary>
     public static int RoundsStarted;
 
@@ -88,6 +91,7 @@ public static partial class Global
         SaveSetAside = false;
         RoundsStarted = 0;
         SaveFailure = null;
+        WonThisRun = default;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();
     }

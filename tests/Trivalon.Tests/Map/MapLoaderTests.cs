@@ -66,7 +66,7 @@ public sealed class MapLoaderTests
         Assert.Equal([false, true, true, true, true, true, true, true, true, true], Locks(host));
         Assert.True(Global.Lives > 0);
         Assert.True(host.IsShown("SaveProblemNotice"));
-        Assert.Contains("cannot be written", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("a folder stands where the save file goes", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
         Assert.Contains(host.Log.Warnings, l => l.Contains("juego.xml cannot be read or made", StringComparison.Ordinal));
         Assert.True(Directory.Exists(host.Files.PathOf("juego.xml")));
     }
@@ -117,11 +117,11 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
-    public void A_saved_map_below_the_first_keeps_the_player_on_the_map_shown()
+    public void A_saved_map_below_the_first_opens_map_1_with_its_saved_level()
     {
         using var host = StartWith(SaveText.Of(0, 3));
         host.Engine.LoadScreen("Map2");
-        Assert.Equal(("Map2", 2), (host.ScreenName, Global.MapNum));
+        Assert.Equal(("Map1", 1), (host.ScreenName, Global.MapNum));
         Assert.Contains(host.Log.Warnings, l => l.Contains("saved map 0", StringComparison.Ordinal));
         Assert.False(Locks(host)[2]);
     }
