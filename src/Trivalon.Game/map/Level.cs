@@ -33,6 +33,12 @@ public sealed class Level : Component
     {
         if (!BankReadable())
         {
+            // A bank the disk had no room for says so, not just that it cannot be read.
+            if (Global.BankFailure is { } unmade && BankNotice?.Find("Text")?.Get<Label>() is { } text)
+            {
+                text.Text = unmade.QuestionsText;
+            }
+
             BankNotice?.Show();
             return;
         }

@@ -145,6 +145,17 @@ public abstract class MapLoader : Component
             Global.NewMapReached = false;
         }
 
+        if (Global.BankFailure is { Told: false } unmade && BankResetNotice is not null)
+        {
+            unmade.Told = true;
+            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
+            {
+                text.Text = unmade.QuestionsText;
+            }
+
+            BankResetNotice.Show();
+        }
+
         if (Global.BanksMadeAfresh.Count > 0 && BankResetNotice is not null)
         {
             if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
@@ -202,9 +213,14 @@ public abstract class MapLoader : Component
             {
                 CheckBank(code, file);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
             {
                 Engine.Services.Log.Warning($"The question bank {file} cannot be checked or made: {ex.Message}");
+                var files = Engine.Services.Files;
+                if (!files.Exists(file))
+                {
+                    Global.BankFailure ??= SaveProblem.Of(ex, Directory.Exists(files.PathOf(file)));
+                }
             }
         }
     }

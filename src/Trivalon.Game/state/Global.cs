@@ -52,6 +52,9 @@ public static partial class Global
     /// <summary>Why progress could not be saved, until a map has told the player; told once a run.</summary>
     public static SaveProblem? SaveFailure;
 
+    /// <summary>Why a question bank could not be made, until a map has told the player; told once a run.</summary>
+    public static SaveProblem? BankFailure;
+
     /// <summary>The furthest progress won this run, kept should the save file not take it: map screens never show less.</summary>
     public static Progress WonThisRun;
 
@@ -92,6 +95,7 @@ public static partial class Global
         RoundsStarted = 0;
         SaveFailure = null;
         WonThisRun = default;
+        BankFailure = null;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();
     }

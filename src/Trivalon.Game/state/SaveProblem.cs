@@ -21,16 +21,32 @@ public sealed class SaveProblem(SaveProblemKind kind)
 
     public bool Told { get; set; }
 
-    public string Text => Kind switch
+    /// <summary>What the player reads on the map when progress could not be saved.</summary>
+    public string Text
     {
-        SaveProblemKind.DiskFull =>
-            "No se pudo guardar tu progreso: el disco está lleno.\nProgress could not be saved: the disk is full.",
-        SaveProblemKind.NotAllowed =>
-            "No se pudo guardar tu progreso: el sistema no deja cambiar el archivo guardado.\nProgress could not be saved: the system does not let the game change its save file.",
-        SaveProblemKind.FolderInTheWay =>
-            "No se pudo guardar tu progreso: hay una carpeta donde va el archivo guardado.\nProgress could not be saved: a folder stands where the save file goes.",
-        _ =>
-            "No se pudo guardar tu progreso: la carpeta de datos no admite escritura.\nProgress could not be saved: the data folder cannot be written.",
+        get
+        {
+            var (es, en) = Reason(("el archivo guardado", "its save file"), ("va el archivo guardado", "the save file goes"));
+            return $"No se pudo guardar tu progreso: {es}.\nProgress could not be saved: {en}.";
+        }
+    }
+
+    /// <summary>What the player reads when the question banks could not be made.</summary>
+    public string QuestionsText
+    {
+        get
+        {
+            var (es, en) = Reason(("los archivos de preguntas", "its question files"), ("van las preguntas", "the questions go"));
+            return $"No se pudieron crear las preguntas: {es}.\nThe questions could not be made: {en}.";
+        }
+    }
+
+    private (string Es, string En) Reason((string Es, string En) file, (string Es, string En) place) => Kind switch
+    {
+        SaveProblemKind.DiskFull => ("el disco está lleno", "the disk is full"),
+        SaveProblemKind.NotAllowed => ($"el sistema no deja cambiar {file.Es}", $"the system does not let the game change {file.En}"),
+        SaveProblemKind.FolderInTheWay => ($"hay una carpeta donde {place.Es}", $"a folder stands where {place.En}"),
+        _ => ("la carpeta de datos no admite escritura", "the data folder cannot be written"),
     };
 
     /// <summary>The failures of reading or writing a file of the game, as opposed to faults of the game.</summary>

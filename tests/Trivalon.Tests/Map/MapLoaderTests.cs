@@ -55,6 +55,27 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
+    public void A_first_start_on_a_disk_too_full_for_the_banks_says_the_disk_is_full_on_the_map_and_at_a_level()
+    {
+        using var host = StartWith(SaveText.Of(1, 3, lang: "En"));
+        host.Files.DiskFull = true;
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        Assert.True(host.IsShown("BankResetNotice"));
+        Assert.Contains("The questions could not be made: the disk is full", host.Label("BankResetNotice/Text"), StringComparison.Ordinal);
+        host.Press("BankResetNotice/Close");
+
+        Assert.True(host.Press("LevelContent1/Level1"));
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.True(host.IsShown("BankNotice"));
+        Assert.Contains("el disco está lleno", host.Label("BankNotice/Text"), StringComparison.Ordinal);
+
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        Assert.False(host.IsShown("BankResetNotice"));
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_save_leaves_a_fresh_game_to_play_and_the_map_says_progress_cannot_be_kept()
     {
         using var host = GameHost.Start(openSplash: false);

@@ -171,6 +171,7 @@ public sealed class SaveRepairTests
     {
         "comment between questions", "text between questions", "a question without an id", "no lastAnswered",
         "a lastAnswered that is not a number", "an id that is not a number", "no questions", "the last questions missing",
+        "an answer without correct", "no right answer", "an empty question",
     };
 
     [Theory]
@@ -189,6 +190,9 @@ public sealed class SaveRepairTests
             "a lastAnswered that is not a number" => bank.Replace("lastAnswered=\"0\"", "lastAnswered=\"many\"", StringComparison.Ordinal),
             "an id that is not a number" => bank.Replace("id=\"7\"", "id=\"seven\"", StringComparison.Ordinal),
             "no questions" => "<questions lastAnswered=\"0\" />",
+            "an answer without correct" => bank.Replace("<answer correct=\"false\">Daisy", "<answer>Daisy", StringComparison.Ordinal),
+            "no right answer" => bank.Replace("<answer correct=\"true\">Minnie", "<answer correct=\"false\">Minnie", StringComparison.Ordinal),
+            "an empty question" => bank.Insert(first, "<question id=\"900\" answered=\"false\" />"),
             _ => bank[..bank.IndexOf("<question id=\"361\"", StringComparison.Ordinal)] + "</questions>",
         };
         host.Files.WriteAllText("QuestionsEn.xml", broken);
