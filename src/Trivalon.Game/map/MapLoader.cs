@@ -27,14 +27,14 @@ public abstract class MapLoader : Component
     /// <summary>Shown on the map when a bank could not be played and was made afresh; its text names the languages.</summary>
     public Node? BankResetNotice;
 
+    /// <summary>Shown on the map when the saved language named no bank and the game fell back to the default one.</summary>
+    public Node? LanguageNotice;
+
     /// <summary>Shown on a map reached by winning the last level of the map before it.</summary>
     public Node? NewMapBanner;
 
     /// <summary>The ways to the other maps, shown once the whole game is won.</summary>
     public Node? OtherMaps;
-
-    /// <summary>The language codes of the four banks.</summary>
-    public static readonly string[] BankLanguages = ["Es", "En", "Fr", "It"];
 
     protected override void OnCreate()
     {
@@ -63,6 +63,7 @@ public abstract class MapLoader : Component
         }
 
         KeepWinsOfTheRun();
+        ReadLanguage();
         if (Global.XMLStoredLevelNum < 1)
         {
             // No screen shows a level below the first: the player plays on from level 1, and the file keeps what it holds.
@@ -84,6 +85,37 @@ public abstract class MapLoader : Component
         }
 
         LevelUnlockCheck();
+    }
+
+    /// <summary>
+    /// The saved language code read regardless of case and spaces; one that names no bank falls back
+    /// to the default language, with a notice. The save file takes the bank's own spelling.
+    /// </summary>
+    private void ReadLanguage()
+    {
+        var saved = Global.SelectedLang;
+        var known = BankFile.Known(saved);
+        if (known == saved)
+        {
+            return;
+        }
+
+        var log = Engine.Services.Log;
+        if (known is null)
+        {
+            log.Warning($"The saved language code \"{saved}\" names no question bank; playing in {BankFile.DefaultLanguage}");
+            Global.LanguageFellBack = true;
+        }
+
+        Global.SelectedLang = known ?? BankFile.DefaultLanguage;
+        try
+        {
+            Global.SaveLang();
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            log.Warning($"The language code could not be saved as \"{Global.SelectedLang}\": {ex.Message}");
+        }
     }
 
     /// <summary>Wins the save file could not take still count while the game runs: the map shows at least what was won.</summary>
@@ -137,6 +169,12 @@ public abstract class MapLoader : Component
         {
             DamagedSaveNotice.Show();
             Global.SaveSetAside = false;
+        }
+
+        if (Global.LanguageFellBack && LanguageNotice is not null)
+        {
+            LanguageNotice.Show();
+            Global.LanguageFellBack = false;
         }
 
         if (Global.NewMapReached)
@@ -206,9 +244,9 @@ public abstract class MapLoader : Component
     /// </summary>
     private void CheckQuestionsFile()
     {
-        foreach (var code in BankLanguages)
+        foreach (var code in BankFile.Languages)
         {
-            var file = BankFile(code);
+            var file = BankFileName(code);
             try
             {
                 CheckBank(code, file);
@@ -232,7 +270,7 @@ public abstract class MapLoader : Component
     /// </summary>
     public static void CheckAhead(IDataFolder files, string code)
     {
-        var file = BankFile(code);
+        var file = BankFileName(code);
         try
         {
             if (!Global.BanksChecked.Contains(code) && files.Exists(file) && BankCheck.Problem(files.ReadAllText(file)) is null)
@@ -246,7 +284,7 @@ public abstract class MapLoader : Component
         }
     }
 
-    private static string BankFile(string code) => $"Questions{code}.xml";
+    private static string BankFileName(string code) => $"Questions{code}.xml";
 
     private void CheckBank(string code, string file)
     {

@@ -40,6 +40,9 @@ public static partial class Global
     /// <summary>The save file could not be read and was set aside: the map the player lands on says so.</summary>
     public static bool SaveSetAside;
 
+    /// <summary>The saved language named no bank and the default one is played: the map the player lands on says so.</summary>
+    public static bool LanguageFellBack;
+
     /// <summary>The language codes whose banks a map loader made afresh: the map the player lands on says so.</summary>
     public static readonly List<string> BanksMadeAfresh = [];
 
@@ -92,6 +95,7 @@ public static partial class Global
         liveDate = default;
         NewMapReached = false;
         SaveSetAside = false;
+        LanguageFellBack = false;
         RoundsStarted = 0;
         SaveFailure = null;
         WonThisRun = default;

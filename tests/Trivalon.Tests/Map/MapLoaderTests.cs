@@ -75,6 +75,35 @@ public sealed class MapLoaderTests
         Assert.False(host.IsShown("BankResetNotice"));
     }
 
+    public static TheoryData<string, string, bool> LanguageCodes => new()
+    {
+        // saved code, language played and saved, whether the map says it fell back
+        { "en", "En", false },
+        { "EN", "En", false },
+        { " Es ", "Es", false },
+        { "fR", "Fr", false },
+        { "De", "En", true },
+        { "En ", "En", false },
+        { "../juego", "En", true },
+        { new string('x', 300), "En", true },
+        { "", "En", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void A_saved_language_is_read_regardless_of_case_and_spaces_and_one_that_names_no_bank_falls_back_with_a_notice(
+        string saved, string played, bool told)
+    {
+        using var host = StartWith(SaveText.Of(1, 3, lives: 5, lang: saved));
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        Assert.Equal(played, Global.SelectedLang);
+        Assert.Equal(played, XmlFile.Attribute(XmlFile.FirstChildOfRoot(XmlFile.Parse(host.Files.ReadAllText("juego.xml"))), "lang"));
+        Assert.Equal(told, host.IsShown("LanguageNotice"));
+        Assert.True(host.Press("LevelContent1/Level3"));
+        Assert.Equal("Level1-3", host.ScreenName);
+    }
+
     [Fact]
     public void A_folder_in_place_of_the_save_leaves_a_fresh_game_to_play_and_the_map_says_progress_cannot_be_kept()
     {

@@ -127,12 +127,23 @@ public sealed class SaveRepairTests
     }
 
     [Theory]
-    [InlineData("es", "Questionses.xml")]
-    [InlineData("De", "QuestionsDe.xml")]
-    [InlineData("../x", "../x")]
-    public void A_language_with_no_readable_bank_starts_no_level_and_spends_no_life(string lang, string named)
+    [InlineData("deleted")]
+    [InlineData("a folder")]
+    [InlineData("not XML")]
+    public void A_language_with_no_readable_bank_starts_no_level_and_spends_no_life(string fault)
     {
-        using var host = OnMap(SaveText.Of(1, 3, lives: 4, lang: lang));
+        const string named = "QuestionsFr.xml";
+        using var host = OnMap(SaveText.Of(1, 3, lives: 4, lang: "Fr"));
+        File.Delete(host.Files.PathOf(named));
+        if (fault == "a folder")
+        {
+            Directory.CreateDirectory(host.Files.PathOf(named));
+        }
+        else if (fault == "not XML")
+        {
+            host.Files.WriteAllText(named, "<questions");
+        }
+
         host.Frames(1);
         Assert.False(host.IsShown("BankNotice"));
         host.Press("LevelContent1/Level2");
