@@ -7,7 +7,7 @@ namespace Trivalon.Game.Widgets;
 
 /// <summary>
 /// Plays the game's sound effects, unless the player has switched sound off (the stored setting
-/// "Sonidos" is 1; nothing stored means on).
+/// "Sonidos" is 1; nothing stored, or any other value, means on).
 /// </summary>
 public sealed class Sounds : Component
 {
@@ -25,8 +25,8 @@ public sealed class Sounds : Component
     public AudioClip? Timer;
     public IAudioPlayer? aSource;
 
-    /// <summary>Whether sound is on: the stored switch is 0 or was never set.</summary>
-    public static bool IsOn(IPreferences preferences) => preferences.GetInt(SwitchKey) == 0;
+    /// <summary>Whether sound is on: the stored switch is anything but 1 ("off"), or was never set.</summary>
+    public static bool IsOn(IPreferences preferences) => preferences.GetInt(SwitchKey) != 1;
 
     /// <summary>The sound player of the screen: the component on the shown node named "Sounds".</summary>
     public static Sounds On(Screen screen) =>
