@@ -99,6 +99,7 @@ public sealed class NewGame : Component
     public void CreateNewMatch()
     {
         var guid = "";
+        var position = -1;
         Save(document =>
         {
             var list = MatchFile.List(document);
@@ -116,8 +117,9 @@ public sealed class NewGame : Component
             entry.SetAttribute("mypoints", "0");
             entry.SetAttribute("IFinishedAt", DateTimeText.Format(Engine.Services.Clock.Now));
             list.AppendChild(entry);
+            position = XmlFile.Elements(list).Count() - 1;
         });
-        Global.SelectedGameGUID = guid;
+        (Global.SelectedGameGUID, Global.SelectedGameEntry) = (guid, position);
     }
 
     public void GoToStartGame() => Engine.LoadScreen(ScreenNames.StartGame);

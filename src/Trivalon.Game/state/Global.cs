@@ -18,6 +18,9 @@ public static partial class Global
 {
     public static string GameType;
     public static string SelectedGameGUID;
+
+    /// <summary>The selected match's place in the match list (0 the oldest), telling apart entries an edited file gave one identifier; -1 for none.</summary>
+    public static int SelectedGameEntry;
     public static string SelectedLang;
     public static bool isLastLevelnMap;
     public static int MapNum;
@@ -78,6 +81,7 @@ public static partial class Global
     {
         GameType = "Aleatorio";
         SelectedGameGUID = "";
+        SelectedGameEntry = -1;
         SelectedLang = "En";
         isLastLevelnMap = false;
         MapNum = 1;
