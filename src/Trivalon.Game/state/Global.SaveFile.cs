@@ -54,17 +54,18 @@ public static partial class Global
     });
 
     /// <summary>
-    /// Sets the lives (add true, stamping the moment) or takes some away, never below 0. Spending
-    /// from full lives starts the clock that gives them back (see <see cref="LifeClock"/>).
+    /// Sets the lives (add true, stamping the moment the wait for the next one counts from, now unless
+    /// given) or takes some away, never below 0. Spending from full lives starts the clock that gives
+    /// them back (see <see cref="LifeClock"/>).
     /// </summary>
-    public static void DecreaseAddLive(bool add, int value)
+    public static void DecreaseAddLive(bool add, int value, DateTime? since = null)
     {
         var state = Rewrite(state =>
         {
             var current = XmlFile.IntAttribute(state, "lives");
             if (add || current >= LifeClock.Full)
             {
-                XmlFile.Set(state, "liveDate", DateTimeText.Format(Platform.Clock.Now));
+                XmlFile.Set(state, "liveDate", DateTimeText.Format(add && since is { } given ? given : Platform.Clock.Now));
             }
 
             XmlFile.Set(state, "lives", Within(add ? value : (long)current - value, 0, int.MaxValue));
