@@ -119,12 +119,16 @@ public static partial class Global
         return XmlFile.IntAttribute(state, attribute);
     }
 
-    /// <summary>Writes the whole save document; a write that fails leaves the old file whole and is told once, on the map.</summary>
+    /// <summary>
+    /// Writes the whole save document, kept within the size the game reads back; a write that fails
+    /// leaves the old file whole and is told once, on the map.
+    /// </summary>
     public static void Save(XmlDocument document)
     {
+        var text = SaveBound.Fit(document, Platform.Log);
         try
         {
-            Platform.Files.WriteAllText(SaveFileName, XmlFile.Format(document));
+            Platform.Files.WriteAllText(SaveFileName, text);
         }
         catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
         {
