@@ -42,6 +42,17 @@ public sealed class MapLoaderTests
         Assert.Equal(contents["juego.xml"].Replace("inicios=\"1\"", "inicios=\"2\""), host.Files.ReadAllText("juego.xml"));
     }
 
+    [Theory]
+    [InlineData("Map1", "LevelContent1/Level3")]
+    [InlineData(Trivalon.Game.ScreenNames.Ladder, "LevelContent/Level3")]
+    public void Tab_before_the_first_frame_of_a_map_lands_on_the_newest_open_level(string screen, string newest)
+    {
+        using var host = StartWith(SaveText.Of(1, 3, lang: "En"));
+        host.Engine.LoadScreen(screen);
+        host.Key(Trivalon.Engine.Input.Key.Tab);
+        Assert.Equal(host.Node(newest), host.Engine.Input.Focused?.Node);
+    }
+
     [Fact]
     public void A_folder_in_place_of_a_bank_is_reported_and_the_map_loads_with_the_rest()
     {
