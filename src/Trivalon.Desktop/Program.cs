@@ -58,6 +58,11 @@ internal static class Program
         log.Info($"Trivalon {BuildConfig.Version}");
         log.Info($"Data folder: {folder.Root}");
         RemoveUnfinishedWrites(folder, log);
+        foreach (var problem in PrivateFiles.Restrict(folder.Root, options.FolderChosen))
+        {
+            log.Warning($"Could not make private to the user: {problem}");
+        }
+
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         try
         {

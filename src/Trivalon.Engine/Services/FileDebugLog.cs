@@ -32,7 +32,7 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         }
 
         // Unbuffered below the writer: a line the disk refused is gone, never tried again at the close.
-        var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        var file = new FileStream(path, PrivateFiles.Options(FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
         return new StreamWriter(file) { AutoFlush = true };
     }
 
