@@ -330,12 +330,30 @@ public abstract class MapLoader : Component
             }
 
             SavedState.Read(state, Engine.Services.Clock.Now, log).Apply();
+            WriteDateInOwnForm(XmlFile.Attribute(state, "liveDate"));
             return true;
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)
         {
             log.Warning($"The save file could not be read: {ex.Message}");
             return false;
+        }
+    }
+
+    private void WriteDateInOwnForm(string stored)
+    {
+        if (Global.liveDate == default || DateTimeText.IsOwnForm(stored, Global.liveDate))
+        {
+            return;
+        }
+
+        try
+        {
+            Global.SaveLiveDate();
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            Engine.Services.Log.Warning($"The lives' moment could not be written again in this machine's form: {ex.Message}");
         }
     }
 

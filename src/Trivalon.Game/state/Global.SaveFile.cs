@@ -3,7 +3,7 @@ using System.Xml;
 namespace Trivalon.Game.State;
 
 /// <summary>
-/// The nine operations that change the save file. Each one reads the whole file, changes attributes
+/// The operations that change the save file. Each one reads the whole file, changes attributes
 /// of the state element (the one the map screens load), saves the whole file atomically and, for most of
 /// them, updates the record. A failure ends the operation where it happens: the file keeps its old
 /// content because the save is always the last step that touches it.
@@ -79,6 +79,9 @@ public static partial class Global
     public static void DecreaseAddTiradas(bool add, int value) => ReplaceOrSubtract("tiradas", add, value);
 
     public static void SaveLang() => Rewrite(state => XmlFile.Set(state, "lang", SelectedLang));
+
+    /// <summary>Writes the lives' moment again as this machine writes it, so the next reading needs no other form.</summary>
+    public static void SaveLiveDate() => Rewrite(state => XmlFile.Set(state, "liveDate", DateTimeText.Format(liveDate)));
 
     public static void AddReduceCoins(bool Add, int Amount)
     {

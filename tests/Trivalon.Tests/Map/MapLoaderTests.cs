@@ -209,6 +209,24 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
+    public void A_date_read_in_another_regional_form_is_written_back_in_this_machines_form()
+    {
+        using var host = StartWith(SaveText.Of());
+        var moment = host.Clock.Now.AddMinutes(-4);
+        using (new CultureScope("ja-JP"))
+        {
+            host.Files.WriteAllText("juego.xml", SaveText.Of(1, 5, lives: 2, liveDate: DateTimeText.Format(moment)));
+        }
+
+        using (new CultureScope("es-ES"))
+        {
+            host.Engine.LoadScreen("Map1");
+            Assert.Equal(moment, Global.liveDate);
+            Assert.Contains($"liveDate=\"{DateTimeText.Format(moment)}\"", host.Files.ReadAllText("juego.xml"), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void A_level_button_selects_its_level_and_opens_its_quiz_screen()
     {
         using var host = StartWith(SaveText.Of(2, 10, lang: "En"));
