@@ -4,6 +4,7 @@ using System.Globalization;
 using Raylib_cs;
 using Trivalon.Desktop.Audio;
 using Trivalon.Desktop.Platform;
+using Trivalon.Desktop.Refusal;
 using Trivalon.Desktop.Rendering;
 using Trivalon.Desktop.Window;
 using Trivalon.Engine;
@@ -39,26 +40,29 @@ internal static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"Cannot use the data folder \"{options.DataFolder}\": {ex.Message}");
-            return 1;
+            return Refuse($"Cannot use the data folder \"{options.DataFolder}\": {ex.Message}");
         }
 
         using var folderLock = FolderLock.Take(folder, out var lockProblem);
         if (folderLock is null)
         {
-            Console.Error.WriteLine(lockProblem);
-            return 1;
+            return Refuse(lockProblem ?? $"Cannot lock the data folder \"{folder.Root}\"");
         }
 
-        using var log = OpenLog(folder, options.Verbose);
+        using var log = OpenLog(folder, options.Verbose, out var logProblem);
         if (log is null)
         {
-            return 1;
+            return Refuse(logProblem);
         }
 
         log.Info($"Trivalon {BuildConfig.Version}");
         log.Info($"Data folder: {folder.Root}");
         RemoveUnfinishedWrites(folder, log);
+        foreach (var problem in PrivateFiles.Restrict(folder.Root, options.FolderChosen))
+        {
+            log.Warning($"Could not make private to the user: {problem}");
+        }
+
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         try
         {
@@ -88,15 +92,28 @@ internal static class Program
         }
     }
 
-    private static FileDebugLog? OpenLog(DataFolder folder, bool verbose)
+    /// <summary>The game will not start: it says why on the console and, where a window can open, in a small one, then exits with 1.</summary>
+    private static int Refuse(string message)
     {
+        Console.Error.WriteLine(message);
+        if (RefusalNotice.WantsWindow(DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY"))))
+        {
+            RefusalWindow.Show(new RefusalNotice(message));
+        }
+
+        return 1;
+    }
+
+    private static FileDebugLog? OpenLog(DataFolder folder, bool verbose, out string problem)
+    {
+        problem = "";
         try
         {
             return new FileDebugLog(folder.PathOf("player.log"), verbose);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot write the log in \"{folder.Root}\": {ex.Message}");
+            problem = $"Cannot write the log in \"{folder.Root}\": {ex.Message}";
             return null;
         }
     }

@@ -25,7 +25,8 @@ public sealed class TextField : Component
     /// <summary>
     /// Adds a typed character. A character beyond the first 65,536 comes as two halves, one call
     /// each: the first is kept only with room for both, the second only after the first, so the text
-    /// never holds half a character (which no save file can store).
+    /// never holds half a character (which no save file can store). Nor does it take a noncharacter
+    /// (U+FFFE, U+FFFF and their kin), which no address can hold: the field stays as it was.
     /// </summary>
     public void Type(char character)
     {
@@ -35,12 +36,20 @@ public sealed class TextField : Component
             return;
         }
 
+        if (IsNoncharacter(char.IsLowSurrogate(character) ? char.ConvertToUtf32(Text[^1], character) : character))
+        {
+            Text = char.IsLowSurrogate(character) ? Text[..^1] : Text;
+            return;
+        }
+
         Text = (pending && !char.IsLowSurrogate(character) ? Text[..^1] : Text) + character;
         if (!char.IsHighSurrogate(character))
         {
             Changed();
         }
     }
+
+    private static bool IsNoncharacter(int codepoint) => (codepoint & 0xFFFE) == 0xFFFE || codepoint is >= 0xFDD0 and <= 0xFDEF;
 
     /// <summary>Takes away the last character, both halves of one that came in two.</summary>
     public void Backspace()

@@ -28,14 +28,14 @@ public abstract class MapLoader : Component
     /// <summary>Shown on the map when a bank could not be played and was made afresh; its text names the languages.</summary>
     public Node? BankResetNotice;
 
+    /// <summary>Shown on the map when the saved language named no bank and the game fell back to the default one.</summary>
+    public Node? LanguageNotice;
+
     /// <summary>Shown on a map reached by winning the last level of the map before it.</summary>
     public Node? NewMapBanner;
 
     /// <summary>The ways to the other maps, shown once the whole game is won.</summary>
     public Node? OtherMaps;
-
-    /// <summary>The language codes of the four banks.</summary>
-    public static readonly string[] BankLanguages = ["Es", "En", "Fr", "It"];
 
     protected override void OnCreate()
     {
@@ -56,6 +56,15 @@ public abstract class MapLoader : Component
             Global.SaveSetAside = true;
         }
 
+        if (Global.MapNum < 1)
+        {
+            // No map comes before the first: the saved level counts on map 1, so its last level leads on to map 2.
+            Engine.Services.Log.Warning($"The saved map {Global.MapNum} is below the first; reading it as map 1");
+            Global.MapNum = 1;
+        }
+
+        KeepWinsOfTheRun();
+        ReadLanguage();
         if (Global.XMLStoredLevelNum < 1)
         {
             // No screen shows a level below the first: the player plays on from level 1, and the file keeps what it holds.
@@ -77,6 +86,48 @@ public abstract class MapLoader : Component
         }
 
         LevelUnlockCheck();
+    }
+
+    /// <summary>
+    /// The saved language code read regardless of case and spaces; one that names no bank falls back
+    /// to the default language, with a notice. The save file takes the bank's own spelling.
+    /// </summary>
+    private void ReadLanguage()
+    {
+        var saved = Global.SelectedLang;
+        var known = BankFile.Known(saved);
+        if (known == saved)
+        {
+            return;
+        }
+
+        var log = Engine.Services.Log;
+        if (known is null)
+        {
+            log.Warning($"The saved language code \"{saved}\" names no question bank; playing in {BankFile.DefaultLanguage}");
+            Global.LanguageFellBack = true;
+        }
+
+        Global.SelectedLang = known ?? BankFile.DefaultLanguage;
+        try
+        {
+            Global.SaveLang();
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            log.Warning($"The language code could not be saved as \"{Global.SelectedLang}\": {ex.Message}");
+        }
+    }
+
+    /// <summary>Wins the save file could not take still count while the game runs: the map shows at least what was won.</summary>
+    private void KeepWinsOfTheRun()
+    {
+        var saved = new Progress(Global.MapNum, Global.XMLStoredLevelNum);
+        if (Global.WonThisRun.IsPast(saved))
+        {
+            Engine.Services.Log.Warning($"The save file holds map {saved.Map} level {saved.Level}; this run won up to map {Global.WonThisRun.Map} level {Global.WonThisRun.Level}");
+            (Global.MapNum, Global.XMLStoredLevelNum) = Global.WonThisRun;
+        }
     }
 
     /// <summary>Collects the level buttons of this loader's containers into <see cref="Levels"/>.</summary>
@@ -121,10 +172,27 @@ public abstract class MapLoader : Component
             Global.SaveSetAside = false;
         }
 
+        if (Global.LanguageFellBack && LanguageNotice is not null)
+        {
+            LanguageNotice.Show();
+            Global.LanguageFellBack = false;
+        }
+
         if (Global.NewMapReached)
         {
             NewMapBanner?.Show();
             Global.NewMapReached = false;
+        }
+
+        if (Global.BankFailure is { Told: false } unmade && BankResetNotice is not null)
+        {
+            unmade.Told = true;
+            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
+            {
+                text.Text = unmade.QuestionsText;
+            }
+
+            BankResetNotice.Show();
         }
 
         if (Global.BanksMadeAfresh.Count > 0 && BankResetNotice is not null)
@@ -161,10 +229,10 @@ public abstract class MapLoader : Component
 
             LoadGameFile();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
         {
             Engine.Services.Log.Warning($"The save file {Global.SaveFileName} cannot be read or made: {ex.Message}; playing on a fresh state");
-            Global.SaveFailure ??= SaveProblem.Of(ex);
+            Global.TellSaveFailure(ex);
             data = XmlFile.Format(fresh);
         }
     }
@@ -177,16 +245,21 @@ public abstract class MapLoader : Component
     /// </summary>
     private void CheckQuestionsFile()
     {
-        foreach (var code in BankLanguages)
+        foreach (var code in BankFile.Languages)
         {
-            var file = BankFile(code);
+            var file = BankFileName(code);
             try
             {
                 CheckBank(code, file);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
             {
                 Engine.Services.Log.Warning($"The question bank {file} cannot be checked or made: {ex.Message}");
+                var files = Engine.Services.Files;
+                if (!files.Exists(file))
+                {
+                    Global.BankFailure ??= SaveProblem.Of(ex, Directory.Exists(files.PathOf(file)));
+                }
             }
         }
     }
@@ -198,7 +271,7 @@ public abstract class MapLoader : Component
     /// </summary>
     public static void CheckAhead(IDataFolder files, string code)
     {
-        var file = BankFile(code);
+        var file = BankFileName(code);
         try
         {
             if (!Global.BanksChecked.Contains(code) && files.Exists(file) && BankCheck.Problem(files.ReadAllText(file)) is null)
@@ -212,7 +285,7 @@ public abstract class MapLoader : Component
         }
     }
 
-    private static string BankFile(string code) => $"Questions{code}.xml";
+    private static string BankFileName(string code) => $"Questions{code}.xml";
 
     private void CheckBank(string code, string file)
     {
@@ -258,12 +331,30 @@ public abstract class MapLoader : Component
             }
 
             SavedState.Read(state, Engine.Services.Clock.Now, log).Apply();
+            WriteDateInOwnForm(XmlFile.Attribute(state, "liveDate"));
             return true;
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)
         {
             log.Warning($"The save file could not be read: {ex.Message}");
             return false;
+        }
+    }
+
+    private void WriteDateInOwnForm(string stored)
+    {
+        if (Global.liveDate == default || DateTimeText.IsOwnForm(stored, Global.liveDate))
+        {
+            return;
+        }
+
+        try
+        {
+            Global.SaveLiveDate();
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            Engine.Services.Log.Warning($"The lives' moment could not be written again in this machine's form: {ex.Message}");
         }
     }
 

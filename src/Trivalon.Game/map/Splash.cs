@@ -1,4 +1,5 @@
 using Trivalon.Engine.Scene;
+using Trivalon.Game.Banks;
 using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.State;
 
@@ -23,9 +24,9 @@ public sealed class Splash : Component
 
     protected override void OnFrame()
     {
-        if (_banksChecked < MapLoader.BankLanguages.Length)
+        if (_banksChecked < BankFile.Languages.Length)
         {
-            MapLoader.CheckAhead(Engine.Services.Files, MapLoader.BankLanguages[_banksChecked++]);
+            MapLoader.CheckAhead(Engine.Services.Files, BankFile.Languages[_banksChecked++]);
         }
     }
 

@@ -40,9 +40,25 @@ public sealed class MatchRound : Component
         {
             log.Info("No match selected; the round is not recorded");
         }
-        else if (!MatchFile.RecordResult(Engine.Services.Files, Global.SelectedGameGUID, round.Correct, Engine.Services.Clock.Now))
+        else
         {
-            log.Warning($"No match {Global.SelectedGameGUID} in {Global.SaveFileName}; the round is not recorded");
+            Record(round.Correct);
+        }
+    }
+
+    private void Record(int points)
+    {
+        var log = Engine.Services.Log;
+        try
+        {
+            if (!MatchFile.RecordResult(Engine.Services.Files, points, Engine.Services.Clock.Now))
+            {
+                log.Warning($"No match {Global.SelectedGameGUID} in {Global.SaveFileName}; the round is not recorded");
+            }
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            log.Warning($"The round of match {Global.SelectedGameGUID} could not be recorded: {ex.Message}");
         }
     }
 }

@@ -101,6 +101,7 @@ public sealed class NewGame : Component
     public void CreateNewMatch()
     {
         var guid = "";
+        var position = -1;
         Save(document =>
         {
             var list = MatchFile.List(document);
@@ -118,8 +119,9 @@ public sealed class NewGame : Component
             entry.SetAttribute("mypoints", "0");
             entry.SetAttribute("IFinishedAt", DateTimeText.Format(Engine.Services.Clock.Now));
             list.AppendChild(entry);
+            position = XmlFile.Elements(list).Count() - 1;
         });
-        Global.SelectedGameGUID = guid;
+        (Global.SelectedGameGUID, Global.SelectedGameEntry) = (guid, position);
     }
 
     public void GoToStartGame() => Engine.LoadScreen(ScreenNames.StartGame);
@@ -176,7 +178,7 @@ public sealed class NewGame : Component
             change(xmlDoc!);
             Global.Save(xmlDoc!);
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             TellSaveProblem(ex);
             throw;
@@ -191,8 +193,7 @@ public sealed class NewGame : Component
             {
                 FileNotFoundException or DirectoryNotFoundException or XmlException or InvalidDataException =>
                     "No se pudo guardar: el archivo guardado falta o está dañado.\nThis could not be saved: the save file is missing or damaged.",
-                IOException io => SaveProblem.Of(io).Text,
-                _ => new SaveProblem(false).Text,
+                _ => Global.ProblemOf(ex).Text,
             };
         }
 

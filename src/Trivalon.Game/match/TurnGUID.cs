@@ -12,13 +12,32 @@ public sealed class TurnGUID : Component
 {
     public string GUID = "";
 
+    /// <summary>The entry's place in the match list, which tells apart entries an edited file gave one identifier.</summary>
+    public int Position = -1;
+
+    /// <summary>A finished match shows its result when pressed; one still to play opens its round.</summary>
+    public bool Finished;
+
     /// <summary>Opened instead of the round when no life is left.</summary>
     public Dialog? NoLivesDialog;
+
+    /// <summary>What the entry's button does: the round of a match still to play, the result of a finished one.</summary>
+    public void Press()
+    {
+        if (Finished)
+        {
+            EnterRounds();
+        }
+        else
+        {
+            EnterGame();
+        }
+    }
 
     /// <summary>Selects the match and plays its round.</summary>
     public void EnterGame()
     {
-        Global.SelectedGameGUID = GUID;
+        Select();
         if (!LivesDialog.OpenIfNoLives(NoLivesDialog) && LifeClock.CanPlay)
         {
             Engine.LoadScreen(ScreenNames.Questions);
@@ -28,7 +47,9 @@ public sealed class TurnGUID : Component
     /// <summary>Selects the match and shows the rounds list again, with it chosen.</summary>
     public void EnterRounds()
     {
-        Global.SelectedGameGUID = GUID;
+        Select();
         Engine.LoadScreen(ScreenNames.Rondas);
     }
+
+    private void Select() => (Global.SelectedGameGUID, Global.SelectedGameEntry) = (GUID, Position);
 }

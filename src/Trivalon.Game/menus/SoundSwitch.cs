@@ -7,12 +7,12 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Game.Menus;
 
 /// <summary>
-/// The menus' sound switch: the stored setting "Sonidos" (1 off; 0 or nothing stored on) and the
+/// The menus' sound switch: the stored setting "Sonidos" (1 off; anything else on) and the
 /// nodes that show it, a button for each state and a mark shown while the sound is on.
 /// </summary>
 public static class SoundSwitch
 {
-    public static bool IsOff(IPreferences preferences) => preferences.GetInt(Sounds.SwitchKey) == 1;
+    public static bool IsOff(IPreferences preferences) => !Sounds.IsOn(preferences);
 
     public static void ShowState(IPreferences preferences, Node? onButton, Node? offButton, Node? sound)
     {
@@ -25,7 +25,7 @@ public static class SoundSwitch
     /// <summary>Stores "off" when the sound is on; pressed again it changes nothing.</summary>
     public static void TurnOff(IPreferences preferences, Node? onButton, Node? offButton, Node? sound)
     {
-        if (preferences.GetInt(Sounds.SwitchKey) == 0)
+        if (!IsOff(preferences))
         {
             preferences.SetInt(Sounds.SwitchKey, 1);
             ShowState(preferences, onButton, offButton, sound);
@@ -35,7 +35,7 @@ public static class SoundSwitch
     /// <summary>Stores "on" when the sound is off; pressed again it changes nothing.</summary>
     public static void TurnOn(IPreferences preferences, Node? onButton, Node? offButton, Node? sound)
     {
-        if (preferences.GetInt(Sounds.SwitchKey) == 1)
+        if (IsOff(preferences))
         {
             preferences.SetInt(Sounds.SwitchKey, 0);
             ShowState(preferences, onButton, offButton, sound);

@@ -216,12 +216,21 @@ public abstract class QuizRound : Component
 
     /// <summary>
     /// The won round's record, the same for a level and a rung: the level saved as passed, the coins
-    /// paid, the match's round and the run's wins counted.
+    /// paid, the match's round and the run's wins counted. A save file that cannot take it never stops
+    /// the round: the win counts for the run, the card and the way back follow, and the map tells why.
     /// </summary>
     protected void RecordWin(int coins)
     {
-        Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
-        Global.AddReduceCoins(true, coins);
+        try
+        {
+            Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
+            Global.AddReduceCoins(true, coins);
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            Engine.Services.Log.Warning($"The won round could not be saved ({ex.Message}); it counts for this run");
+        }
+
         Global.PatidaIndicator = 1;
         Global.CurrentPoints++;
         CurrentQuestionIndex = 0;

@@ -79,6 +79,8 @@ public static class MapLayout
         var bankNotice = Notice(root, "BankNotice",
             "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.");
         loader.BankResetNotice = Notice(root, "BankResetNotice", "");
+        loader.LanguageNotice = Notice(root, "LanguageNotice",
+            "El idioma guardado no tiene preguntas: se juega en inglés.\nThe saved language has no questions, so the game plays in English.");
         var saveProblem = Notice(root, "SaveProblemNotice", "");
         root.Add(new SaveProblemNotice { Notice = saveProblem, Text = saveProblem.Find("Text")?.Get<Label>() });
 

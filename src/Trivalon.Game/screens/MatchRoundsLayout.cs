@@ -1,15 +1,14 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Match;
-using Trivalon.Game.State;
 using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 
 /// <summary>
 /// The rounds list: every match of the save file, newest first, with its map, its date and how it
-/// stands, scrolling a page at a time when they do not all fit. A match still to play opens its
-/// round; a finished one is selected, showing its result.
+/// stands, scrolling a page at a time when they do not all fit (only the rows on screen are built).
+/// A match still to play opens its round; a finished one is selected, showing its result.
 /// </summary>
 public static class MatchRoundsLayout
 {
@@ -24,15 +23,23 @@ public static class MatchRoundsLayout
         var matches = MatchFile.NewestFirst(services.Files, services.Log);
 
         var list = Ui.Group(root, "Rows");
-        var scroll = list.Add(new RoundsScroll { Visible = VisibleRows, Top = ListTop, Step = RowStep });
-        var entries = new List<TurnGUID>();
-        foreach (var match in matches ?? [])
+        var all = matches ?? [];
+        var selected = MatchFile.SelectedIn(all);
+        var scroll = list.Add(new RoundsScroll
         {
-            scroll.Rows.Add(Row(list, scroll.Rows.Count + 1, match));
+            Visible = VisibleRows,
+            Top = ListTop,
+            Step = RowStep,
+            Matches = all,
+            Selected = selected is null ? -1 : all.Count - 1 - selected.Position,
+        });
+        var entries = new List<TurnGUID>();
+        for (var i = 0; i < Math.Min(VisibleRows, all.Count); i++)
+        {
+            scroll.Rows.Add(Row(list, i + 1));
             entries.Add(scroll.Rows[^1].Require<TurnGUID>());
         }
 
-        scroll.StartAt = Math.Max(0, (matches ?? []).ToList().FindIndex(m => m.GUID == Global.SelectedGameGUID));
         var arrowsX = 24 + RowWidth + 12;
         scroll.Up = Arrow(root, "ScrollUp", "‹", arrowsX, ListTop).Bind(nameof(RoundsScroll.ScrollUp), scroll.ScrollUp);
         scroll.Down = Arrow(root, "ScrollDown", "›", arrowsX, ListTop + (VisibleRows * RowStep) - (RowStep - RowHeight) - ArrowSize)
@@ -69,37 +76,29 @@ public static class MatchRoundsLayout
         return button;
     }
 
-    /// <summary>One match: its map and date on the left, how it stands on the right; the selected one wears a gold edge.</summary>
-    private static Node Row(Node list, int number, MatchEntry match)
+    /// <summary>One row: a match's map and date on the left, how it stands on the right; <see cref="RoundsRow"/> fills it in.</summary>
+    private static Node Row(Node list, int number)
     {
         var button = Ui.Button(list, $"Match{number}", 24, ListTop, RowWidth, RowHeight, Theme.Card, radius: 18);
         var node = button.Node;
         node.Find("Text")?.Hide();
-        if (match.GUID == Global.SelectedGameGUID)
-        {
-            node.Require<Image>().BorderColour = Theme.Gold;
-            node.Require<Image>().BorderWidth = 5;
-        }
-
-        var (mapEs, mapEn) = Ui.TextPair(node, "Map", $"Mapa {match.MapText}", $"Map {match.MapText}", 16, 6, 250, 36, Theme.Body, Theme.Ink,
-            bold: true);
+        var (mapEs, mapEn) = Ui.TextPair(node, "Map", "", "", 16, 6, 250, 36, Theme.Body, Theme.Ink, bold: true);
         mapEs.Require<Label>().Align = mapEn.Require<Label>().Align = TextAlign.Start;
-        Ui.Text(node, "At", match.At, 16, 42, 250, 28, Theme.Small, Theme.SoftInk, align: TextAlign.Start);
-        var (es, en) = match.Finished
-            ? ($"Terminada\n{match.Points} aciertos", $"Finished\n{match.Points} right")
-            : ("Por jugar", "To play");
-        Ui.TextPair(node, "State", es, en, 270, 4, 140, 68, Theme.Small, match.Finished ? Theme.Right : Theme.Primary, bold: true);
+        var at = Ui.Text(node, "At", "", 16, 42, 250, 28, Theme.Small, Theme.SoftInk, align: TextAlign.Start);
+        var (stateEs, stateEn) = Ui.TextPair(node, "State", "", "", 270, 4, 140, 68, Theme.Small, Theme.Primary, bold: true);
 
-        var entry = node.Add(new TurnGUID { GUID = match.GUID });
-        if (match.Finished)
+        var entry = node.Add(new TurnGUID());
+        node.Add(new RoundsRow
         {
-            button.Bind(nameof(TurnGUID.EnterRounds), entry.EnterRounds);
-        }
-        else
-        {
-            button.Bind(nameof(TurnGUID.EnterGame), entry.EnterGame);
-        }
-
+            MapEs = mapEs.Require<Label>(),
+            MapEn = mapEn.Require<Label>(),
+            At = at,
+            StateEs = stateEs.Require<Label>(),
+            StateEn = stateEn.Require<Label>(),
+            Background = node.Require<Image>(),
+            Entry = entry,
+        });
+        button.Bind(nameof(TurnGUID.Press), entry.Press);
         return node;
     }
 }

@@ -71,6 +71,19 @@ public class TextTests
     }
 
     [Theory]
+    [InlineData("\u202E")]
+    [InlineData("\u200F")]
+    [InlineData("\u2067\u2069")]
+    public void Marks_that_steer_the_writing_direction_are_not_drawn(string marks)
+    {
+        var layout = new TextLayout();
+        var plain = layout.Layout(Bold.Value, "Capital of Italy?", 34, 34, wrap: true, shrink: false, width: 452, height: 0);
+        var marked = layout.Layout(Bold.Value, $"Capital {marks}of Italy?", 34, 34, wrap: true, shrink: false, width: 452, height: 0);
+        Assert.Equal(plain.Lines[0].Glyphs, marked.Lines[0].Glyphs);
+        Assert.Equal(plain.Lines[0].Width, marked.Lines[0].Width);
+    }
+
+    [Theory]
     [InlineData("\u00a0")]
     [InlineData("\u202f")]
     public void A_no_break_space_takes_room_like_a_space(string space)

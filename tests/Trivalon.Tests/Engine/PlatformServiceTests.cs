@@ -67,4 +67,21 @@ public sealed class PlatformServiceTests
         Assert.Equal(["https://example.org/"], host.Browser.Opened);
         Assert.False(notice.IsActive);
     }
+
+    [Fact]
+    public void A_second_notice_before_the_first_is_gone_stays_its_whole_time()
+    {
+        using var host = GameHost.Start();
+        host.Browser.NoOpener = true;
+        AddressOpener.Open(host.Engine, "https://example.org/");
+        host.Advance(AddressOpener.NoticeSeconds - 1);
+        AddressOpener.Open(host.Engine, "https://example.com/");
+
+        var notice = host.Engine.Overlay.Root.Find(AddressOpener.NoticeNode)!;
+        host.Advance(AddressOpener.NoticeSeconds - 0.5);
+        Assert.True(notice.IsActive);
+        Assert.EndsWith("Could not open example.com.", notice.Find("Text")!.Require<Label>().Text, StringComparison.Ordinal);
+        host.Advance(0.6);
+        Assert.False(notice.IsActive);
+    }
 }

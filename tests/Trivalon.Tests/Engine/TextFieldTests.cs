@@ -29,4 +29,20 @@ public sealed class TextFieldTests
         field.Type('c');
         Assert.Equal("abc", field.Text);
     }
+
+    [Theory]
+    [InlineData("a\uFFFEb")]
+    [InlineData("a\uFFFFb")]
+    [InlineData("a\uFDD0b")]
+    [InlineData("a\uD83F\uDFFEb")]
+    public void A_noncharacter_is_not_taken_and_the_rest_is(string typed)
+    {
+        var field = new TextField();
+        foreach (var character in typed)
+        {
+            field.Type(character);
+        }
+
+        Assert.Equal("ab", field.Text);
+    }
 }

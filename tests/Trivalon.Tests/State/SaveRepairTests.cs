@@ -127,12 +127,23 @@ public sealed class SaveRepairTests
     }
 
     [Theory]
-    [InlineData("es", "Questionses.xml")]
-    [InlineData("De", "QuestionsDe.xml")]
-    [InlineData("../x", "../x")]
-    public void A_language_with_no_readable_bank_starts_no_level_and_spends_no_life(string lang, string named)
+    [InlineData("deleted")]
+    [InlineData("a folder")]
+    [InlineData("not XML")]
+    public void A_language_with_no_readable_bank_starts_no_level_and_spends_no_life(string fault)
     {
-        using var host = OnMap(SaveText.Of(1, 3, lives: 4, lang: lang));
+        const string named = "QuestionsFr.xml";
+        using var host = OnMap(SaveText.Of(1, 3, lives: 4, lang: "Fr"));
+        File.Delete(host.Files.PathOf(named));
+        if (fault == "a folder")
+        {
+            Directory.CreateDirectory(host.Files.PathOf(named));
+        }
+        else if (fault == "not XML")
+        {
+            host.Files.WriteAllText(named, "<questions");
+        }
+
         host.Frames(1);
         Assert.False(host.IsShown("BankNotice"));
         host.Press("LevelContent1/Level2");
@@ -171,6 +182,7 @@ public sealed class SaveRepairTests
     {
         "comment between questions", "text between questions", "a question without an id", "no lastAnswered",
         "a lastAnswered that is not a number", "an id that is not a number", "no questions", "the last questions missing",
+        "an answer without correct", "no right answer", "an empty question",
     };
 
     [Theory]
@@ -189,6 +201,9 @@ public sealed class SaveRepairTests
             "a lastAnswered that is not a number" => bank.Replace("lastAnswered=\"0\"", "lastAnswered=\"many\"", StringComparison.Ordinal),
             "an id that is not a number" => bank.Replace("id=\"7\"", "id=\"seven\"", StringComparison.Ordinal),
             "no questions" => "<questions lastAnswered=\"0\" />",
+            "an answer without correct" => bank.Replace("<answer correct=\"false\">Daisy", "<answer>Daisy", StringComparison.Ordinal),
+            "no right answer" => bank.Replace("<answer correct=\"true\">Minnie", "<answer correct=\"false\">Minnie", StringComparison.Ordinal),
+            "an empty question" => bank.Insert(first, "<question id=\"900\" answered=\"false\" />"),
             _ => bank[..bank.IndexOf("<question id=\"361\"", StringComparison.Ordinal)] + "</questions>",
         };
         host.Files.WriteAllText("QuestionsEn.xml", broken);
