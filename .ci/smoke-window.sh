@@ -187,9 +187,23 @@ blank "$work/splash.png" && fail "the splash looks blank"
 
 wait_for "Screen loaded: Map1" 30
 
-# A second copy on the same data folder finds it in use and leaves the first one's files alone.
+# A second copy on the same data folder finds it in use and leaves the first one's files alone. It
+# says why on the console and, for a player who started it from a desktop menu, in a small window of
+# its own, which closes as any window does.
+"$work/game/Trivalon" --data-dir "$work/data" >"$work/second.log" 2>&1 &
+second=$!
+refusal=""
+for _ in $(seq 100); do
+    refusal=$(xdotool search --name "^Trivalon 2$" 2>/dev/null | grep -vx "$window" | head -1 || true)
+    [ -n "$refusal" ] || ! kill -0 "$second" 2>/dev/null && break
+    sleep 0.1
+done
+[ -n "$refusal" ] || fail "a second copy on the same data folder showed no window saying why"
+wmctrl -i -c "$refusal"
+for _ in $(seq 50); do kill -0 "$second" 2>/dev/null || break; sleep 0.1; done
+kill -0 "$second" 2>/dev/null && { kill "$second"; fail "a second copy's refusal window did not close"; }
 status=0
-"$work/game/Trivalon" --data-dir "$work/data" >"$work/second.log" 2>&1 || status=$?
+wait "$second" || status=$?
 [ "$status" -ne 0 ] && grep -qF "is in use by another copy of the game" "$work/second.log" ||
     { cat "$work/second.log" >&2; fail "a second copy on the same data folder exited with $status and no message"; }
 [ ! -e "$work/data/player-prev.log" ] && grep -qF "Screen loaded: Map1" "$work/data/player.log" ||
