@@ -12,10 +12,11 @@ internal static partial class Mutation
 
     private static readonly string[] Kinds = ["flip a character", "delete a stretch", "copy a stretch", "cut the end", "odd value", "drop an attribute"];
 
-    public static (string Text, string What) Apply(string text, Random random)
+    /// <summary>Changes the text once; half the changes fall in its first <paramref name="focus"/> characters, the part a level reads first.</summary>
+    public static (string Text, string What) Apply(string text, int focus, Random random)
     {
         var kind = Kinds[random.Next(Kinds.Length)];
-        var at = random.Next(Math.Max(1, text.Length));
+        var at = random.Next(Math.Max(1, random.Next(2) == 0 ? Math.Min(focus, text.Length) : text.Length));
         var length = Math.Min(random.Next(1, 64), text.Length - at);
         var changed = kind switch
         {
@@ -23,13 +24,14 @@ internal static partial class Mutation
             "delete a stretch" => text.Remove(at, length),
             "copy a stretch" => text.Insert(random.Next(text.Length + 1), text.Substring(at, length)),
             "cut the end" => text[..at],
-            "odd value" => ReplaceOne(AttributeValue(), text, random, m => $"{m.Groups[1].Value}=\"{OddValues[random.Next(OddValues.Length)]}\""),
-            _ => ReplaceOne(Attribute(), text, random, _ => ""),
+            "odd value" => ReplaceOne(AttributeValue(), text, at, random, m => $"{m.Groups[1].Value}=\"{OddValues[random.Next(OddValues.Length)]}\""),
+            _ => ReplaceOne(Attribute(), text, at, random, _ => ""),
         };
         return (changed, $"{kind} at {at}");
     }
 
-    private static string ReplaceOne(Regex pattern, string text, Random random, Func<Match, string> replacement)
+    /// <summary>Replaces one match of the pattern: the first at or after the place drawn, else one drawn from them all.</summary>
+    private static string ReplaceOne(Regex pattern, string text, int at, Random random, Func<Match, string> replacement)
     {
         var matches = pattern.Matches(text);
         if (matches.Count == 0)
@@ -37,7 +39,7 @@ internal static partial class Mutation
             return text;
         }
 
-        var match = matches[random.Next(matches.Count)];
+        var match = matches.FirstOrDefault(m => m.Index >= at) ?? matches[random.Next(matches.Count)];
         return string.Concat(text.AsSpan(0, match.Index), replacement(match), text.AsSpan(match.Index + match.Length));
     }
 

@@ -25,7 +25,10 @@ for (var run = 0; run < runs; run++)
     StartOnMap(files);
 
     var target = random.Next(2) == 0 ? Global.SaveFileName : "QuestionsEn.xml";
-    var (mutated, what) = Mutation.Apply(files.ReadAllText(target), random);
+    var original = files.ReadAllText(target);
+    // In a bank, the first level's questions; in the save, all of it.
+    var focus = target == Global.SaveFileName ? original.Length : original.IndexOf("<question id=\"9\"", StringComparison.Ordinal);
+    var (mutated, what) = Mutation.Apply(original, focus < 0 ? original.Length : focus, random);
     File.WriteAllText(files.PathOf(target), mutated);
 
     var found = new List<string>();
@@ -33,7 +36,7 @@ for (var run = 0; run < runs; run++)
     {
         var host = StartOnMap(files);
         var (outcome, stuck) = PlayFirstLevel(host);
-        outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
+        Count(outcome);
         found.AddRange(stuck);
         found.AddRange(host.Log.Warnings.Where(l => l.Contains(" failed in ", StringComparison.Ordinal) || l.StartsWith("Building screen", StringComparison.Ordinal))
             .Select(l => $"error caught: {FirstLine(l)}"));
@@ -43,6 +46,7 @@ for (var run = 0; run < runs; run++)
         found.Add($"exception: {ex.GetType().Name}: {FirstLine(ex.Message)}");
     }
 
+    Count(Directory.EnumerateFiles(files.Root, "*.damaged-*.xml").Any() ? "a file kept aside" : "nothing kept aside");
     found.AddRange(gameFiles.Where(f => !files.Exists(f)).Select(f => $"lost: {f}"));
     if (!Kept(files, target, mutated))
     {
@@ -63,6 +67,8 @@ for (var run = 0; run < runs; run++)
 Console.WriteLine(string.Join(", ", outcomes.Select(o => $"{o.Key}: {o.Value}")));
 Console.WriteLine(problems == 0 ? "No problems found" : $"{problems} problems found");
 return problems == 0 ? 0 : 1;
+
+void Count(string outcome) => outcomes[outcome] = outcomes.GetValueOrDefault(outcome) + 1;
 
 // A start of the game on the folder, waited through the splash onto the map it opens.
 TestHost StartOnMap(TemporaryDataFolder files)

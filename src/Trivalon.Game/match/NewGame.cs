@@ -44,8 +44,13 @@ public sealed class NewGame : Component
             IngresarBtn.Interactable = false;
         }
 
-        Load();
-        ShowAccount();
+        // Only the address screen shows the account; the others read the save when they change it.
+        if (ContinueAs is not null)
+        {
+            Load();
+            ShowAccount();
+        }
+
         if (emailInput is not null)
         {
             // The screen is there to type an address: a keyboard player starts typing at once.
