@@ -4,6 +4,7 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Game.Banks;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Map;
 
@@ -128,12 +129,10 @@ public abstract class MapLoader : Component
 
         if (Global.BanksMadeAfresh.Count > 0 && BankResetNotice is not null)
         {
-            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
-            {
-                var languages = string.Join(", ", Global.BanksMadeAfresh);
-                text.Text = $"Las preguntas ({languages}) no se podían usar: se guardaron aparte y se han vuelto a crear.\n" +
-                    $"The questions ({languages}) could not be used: they were kept aside and made afresh.";
-            }
+            LanguagePair.Write(Ui.NoticeText(BankResetNotice),
+                ("Las preguntas ({0}) no se podían usar: se guardaron aparte y se han vuelto a crear.",
+                 "The questions ({0}) could not be used: they were kept aside and made afresh."),
+                string.Join(", ", Global.BanksMadeAfresh));
 
             BankResetNotice.Show();
             Global.BanksMadeAfresh.Clear();

@@ -75,12 +75,12 @@ public static class MapLayout
     {
         var resources = root.Screen!.Engine.Resources;
         loader.DamagedSaveNotice = Notice(root, MapLoader.DamagedNoticeNode,
-            "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.");
+            ("Tu progreso guardado no se pudo leer; empezamos una partida nueva.", "Your saved progress could not be read, so a new game was started."));
         var bankNotice = Notice(root, "BankNotice",
-            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.");
-        loader.BankResetNotice = Notice(root, "BankResetNotice", "");
-        var saveProblem = Notice(root, "SaveProblemNotice", "");
-        root.Add(new SaveProblemNotice { Notice = saveProblem, Text = saveProblem.Find("Text")?.Get<Label>() });
+            ("No se pueden leer las preguntas de tu idioma; el nivel no empieza.", "The questions for your language cannot be read, so the level does not start."));
+        loader.BankResetNotice = Notice(root, "BankResetNotice", ("", ""));
+        var saveProblem = Notice(root, "SaveProblemNotice", ("", ""));
+        root.Add(new SaveProblemNotice { Notice = saveProblem, Text = Ui.NoticeText(saveProblem) });
 
         var noLives = LivesDialog.Build(root);
         foreach (var level in levels)
@@ -93,7 +93,7 @@ public static class MapLayout
         root.Add(new LifeRefill());
     }
 
-    private static Node Notice(Node root, string name, string text) =>
+    private static Node Notice(Node root, string name, (string Es, string En) text) =>
         Ui.Notice(root, name, text, NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
 
     /// <summary>The way to the menu (Esc presses it), the way to the wheel, the coins, the map's name and the lives.</summary>

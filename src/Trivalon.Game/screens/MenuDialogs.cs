@@ -60,8 +60,8 @@ public static class MenuDialogs
     public static void LanguagesDialog(Node parent, ResourceLibrary resources, GameEvents events)
     {
         var dialog = Dialog.Build(parent, "Languages", ("Idioma", "Language"),
-            ("Elige el idioma de las preguntas. En francés e italiano, los menús se ven en inglés.",
-             "Choose the language of the questions. In French and Italian the menus show in English."),
+            ("Elige el idioma del juego: los menús y las preguntas cambian a la vez.",
+             "Choose the game's language: the menus and the questions change together."),
             height: 460, bodyHeight: 130);
         dialog.Close.Bind(nameof(GameEvents.IdiomasCerrar), events.IdiomasCerrar);
         events.Languages = dialog.Layer;

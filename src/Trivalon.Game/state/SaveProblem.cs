@@ -10,9 +10,10 @@ public sealed class SaveProblem(bool diskFull)
 
     public bool Told { get; set; }
 
-    public string Text => DiskFull
-        ? "No se pudo guardar tu progreso: el disco está lleno.\nProgress could not be saved: the disk is full."
-        : "No se pudo guardar tu progreso: la carpeta de datos no admite escritura.\nProgress could not be saved: the data folder cannot be written.";
+    /// <summary>What the player reads, in Spanish and English.</summary>
+    public (string Es, string En) Text => DiskFull
+        ? ("No se pudo guardar tu progreso: el disco está lleno.", "Progress could not be saved: the disk is full.")
+        : ("No se pudo guardar tu progreso: la carpeta de datos no admite escritura.", "Progress could not be saved: the data folder cannot be written.");
 
     /// <summary>A full disk, told apart by the system's error code; any other failure (no right to write, a folder in the way) is the folder's.</summary>
     public static SaveProblem Of(Exception ex) =>

@@ -57,7 +57,7 @@ public sealed class PlatformServiceTests
 
         var notice = host.Engine.Overlay.Root.Find(AddressOpener.NoticeNode)!;
         Assert.True(notice.IsActive);
-        Assert.EndsWith(english, notice.Find("Text")!.Require<Label>().Text, StringComparison.Ordinal);
+        Assert.EndsWith(english, notice.Find("TextEn")!.Require<Label>().Text, StringComparison.Ordinal);
         Assert.Empty(host.Browser.Opened);
         host.Advance(AddressOpener.NoticeSeconds + 0.1);
         Assert.False(notice.IsActive);

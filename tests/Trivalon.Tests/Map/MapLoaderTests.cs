@@ -66,7 +66,7 @@ public sealed class MapLoaderTests
         Assert.Equal([false, true, true, true, true, true, true, true, true, true], Locks(host));
         Assert.True(Global.Lives > 0);
         Assert.True(host.IsShown("SaveProblemNotice"));
-        Assert.Contains("cannot be written", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("cannot be written", host.Label("SaveProblemNotice/TextEn"), StringComparison.Ordinal);
         Assert.Contains(host.Log.Warnings, l => l.Contains("juego.xml cannot be read or made", StringComparison.Ordinal));
         Assert.True(Directory.Exists(host.Files.PathOf("juego.xml")));
     }
