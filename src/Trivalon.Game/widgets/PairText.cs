@@ -15,16 +15,24 @@ public sealed class PairText : Component
     public Node? Spanish;
 
     private List<Line>? _lines;
+    private string? _language;
 
     /// <summary>Writes <paramref name="language"/>'s wording into the English node's labels ("En" puts the English back).</summary>
     public void Speak(string language)
     {
+        var again = language == _language;
+        _language = language;
         foreach (var line in Lines())
         {
-            if (!ReferenceEquals(line.English.Text, line.Shown))
+            var rewritten = !ReferenceEquals(line.English.Text, line.Shown);
+            if (rewritten)
             {
                 (line.Key, line.Args) = Wording.Split(line.Spanish.Text, line.English.Text);
                 line.Source = line.English.Text;
+            }
+            else if (again)
+            {
+                continue;
             }
 
             line.Shown = language == "En" || Wording.IsNeutral(line.Spanish.Text, line.Source) ? line.Source : Wording.Say(language, line.Key, line.Args);
@@ -43,6 +51,7 @@ public sealed class PairText : Component
         (line.Key, line.Args, line.Source) = (text, args, Wording.Say("En", text, args));
         line.Shown = language == "Es" ? line.Source : Wording.Say(language, text, args);
         line.English.Text = line.Shown;
+        _language = language;
     }
 
     private List<Line> Lines() => _lines ??=

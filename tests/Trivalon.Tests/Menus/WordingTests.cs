@@ -12,11 +12,15 @@ namespace Trivalon.Tests.Menus;
 /// <summary>
 /// Every text in all four languages: each pair of every screen (and of the desktop's overlay) has
 /// its French and Italian wording, the wording reads as French and Italian readers expect, and
-/// every text fits its box in every language.
+/// every text fits its box in every language, uncut and not shrunk out of its place in the layout.
 /// </summary>
 public sealed partial class WordingTests
 {
-    private static readonly string[] Languages = ["Es", "En", "Fr", "It"];
+    /// <summary>
+    /// How far a label may shrink to fit: a text drawn at less than two thirds of the size its layout
+    /// gave it stands out as too small beside its neighbours, and at the smallest window stops being easy to read.
+    /// </summary>
+    private const float SmallestShare = 2f / 3;
 
     private static readonly Lazy<(GameFont Regular, GameFont Bold)> Fonts = new(() => (
         GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf")),
@@ -56,6 +60,23 @@ public sealed partial class WordingTests
         }
     }
 
+    /// <summary>Texts the code writes as it goes, each in its box on one screen, with the longest values it takes.</summary>
+    private static readonly (string Screen, string Pair, (string Es, string En) Text, object[] Args)[] Written =
+    [
+        ("Level1-1", "Round/WinScreen/Card/Score", ("{0} de {1} correctas, {2} necesarias", "{0} of {1} right, {2} needed"), [10, 10, 10]),
+        ("Level1-1", "Round/WinScreen/Card/Msg", ("¡Tiempo! Objetivo cumplido", "Time's up: goal reached!"), []),
+        ("Level1-1", $"Round/{LivesDialog.NodeName}/Card/Body",
+            ("Te has quedado sin vidas. La próxima llega en {0}.", "You are out of lives. The next one comes in {0}."), ["10:00"]),
+        ("Map1", "SaveProblemNotice/Text", new SaveProblem(true).Text, []),
+        ("Map1", "SaveProblemNotice/Text", new SaveProblem(false).Text, []),
+        ("Map1", "BankResetNotice/Text", ("Las preguntas ({0}) no se podían usar: se guardaron aparte y se han vuelto a crear.",
+            "The questions ({0}) could not be used: they were kept aside and made afresh."), ["Es, En, Fr, It"]),
+        ("EnterEmail", "SaveNotice/Text", ("No se pudo guardar: el archivo guardado falta o está dañado.",
+            "This could not be saved: the save file is missing or damaged."), []),
+        ("StartGame", "Match/Selected", ("Partida elegida: mapa {0}, {1}", "Chosen match: map {0}, {1}"), ["4", "26/12/2026 18:45:00"]),
+        ("Overlay", $"{HouseVideoPlayer.NodeName}/Countdown", ("¡Recompensa conseguida! Ya puedes cerrar", "Reward earned! You can close it now"), []),
+    ];
+
     [Theory]
     [InlineData("Es")]
     [InlineData("En")]
@@ -65,20 +86,32 @@ public sealed partial class WordingTests
     {
         var layout = new TextLayout();
         var cut = new List<string>();
+        void Check(string where, Node node)
+        {
+            var label = node.Require<Label>();
+            var font = label.Bold ? Fonts.Value.Bold : Fonts.Value.Regular;
+            var block = layout.Layout(font, label.Text, label.FontSize, label.MinFontSize, label.Wrap, label.ShrinkToFit, node.Size.X, node.Size.Y);
+            var drawn = block.Lines.SelectMany(line => line.Glyphs);
+            var written = label.Text.EnumerateRunes().Where(r => !Rune.IsWhiteSpace(r) && !Rune.IsControl(r)).Select(r => font.GlyphOf(r.Value));
+            if (!drawn.SequenceEqual(written) || block.FontSize < label.FontSize * SmallestShare)
+            {
+                cut.Add($"{where}: {node} ({node.Size.X} x {node.Size.Y}, {label.FontSize} -> {block.FontSize}) \"{label.Text}\"");
+            }
+        }
+
         foreach (var (where, screen) in EveryScreen(language))
         {
             var otherLanguage = Pairs(screen).Select(pair => language == "Es" ? pair.En : pair.Es).ToHashSet();
             foreach (var node in screen.AllNodes().Where(n => n.Get<Label>() is { Text.Length: > 0 } && !Ancestors(n).Any(otherLanguage.Contains)))
             {
-                var label = node.Require<Label>();
-                var font = label.Bold ? Fonts.Value.Bold : Fonts.Value.Regular;
-                var block = layout.Layout(font, label.Text, label.FontSize, label.MinFontSize, label.Wrap, label.ShrinkToFit, node.Size.X, node.Size.Y);
-                var drawn = block.Lines.SelectMany(line => line.Glyphs);
-                var written = label.Text.EnumerateRunes().Where(r => !Rune.IsWhiteSpace(r) && !Rune.IsControl(r)).Select(r => font.GlyphOf(r.Value));
-                if (!drawn.SequenceEqual(written))
-                {
-                    cut.Add($"{where}: {node} ({node.Size.X} x {node.Size.Y}) \"{label.Text}\"");
-                }
+                Check(where, node);
+            }
+
+            foreach (var (_, path, text, args) in Written.Where(w => w.Screen == where))
+            {
+                var pair = (Es: screen.Root.Find(path + "Es")!, En: screen.Root.Find(path + "En")!);
+                LanguagePair.Write(pair, text, args);
+                Check(where, language == "Es" ? pair.Es : pair.En);
             }
         }
 
