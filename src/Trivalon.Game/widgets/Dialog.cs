@@ -88,9 +88,10 @@ public sealed class Dialog
             var node = _rowButtons[i].Node;
             node.Position = new(Margin + (i * (width + Margin)), node.Position.Y);
             node.Size = new(width, ButtonHeight);
+            // Each child keeps its margins at both sides.
             foreach (var child in node.Children)
             {
-                child.Size = new(width, child.Size.Y);
+                child.Size = new(width - (2 * child.Position.X), child.Size.Y);
             }
         }
 

@@ -67,13 +67,18 @@ public static class Ui
         return (es, en);
     }
 
-    /// <summary>A caption pair filling a button from <paramref name="left"/> on, in the button's text colour.</summary>
+    /// <summary>
+    /// A caption pair filling a button from <paramref name="left"/> on, in the button's text colour,
+    /// a little in from its sides so a long word never touches the edge.
+    /// </summary>
     public static (Node Es, Node En) Caption(Button button, string spanish, string english, float size = Theme.Body, Colour? colour = null,
         float left = 0, string name = "Caption")
     {
+        const float Inset = 8;
         var node = button.Node;
         node.Find("Text")?.Hide();
-        return TextPair(node, name, spanish, english, left, 0, node.Size.X - left, node.Size.Y, size, colour ?? Theme.Paper, bold: true);
+        return TextPair(node, name, spanish, english, left + Inset, 0, node.Size.X - left - (2 * Inset), node.Size.Y, size, colour ?? Theme.Paper,
+            bold: true);
     }
 
     /// <summary>A button: its node carries the background image, its child "Text" the caption.</summary>
