@@ -144,6 +144,9 @@ public sealed partial class MenuTests
         Assert.True(host.IsShown("Languages/Card/BodyEn"));
         Assert.False(host.IsShown("Languages/Card/BodyEs"));
         Assert.Equal("Réglages", host.Label("Settings/Card/TitleEn"));
+        host.Engine.Run(events, "SetLang", () => events.SetLang("En"));
+        host.Frames(1);
+        Assert.Equal(("Play", "Language"), (host.Label("Niveles/PlayTextEn"), host.Label("Languages/Card/TitleEn")));
     }
 
     [Theory]
