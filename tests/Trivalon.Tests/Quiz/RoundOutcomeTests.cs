@@ -168,8 +168,8 @@ public sealed class RoundOutcomeTests
         { "En", 6, "Round/WinScreen/Card/ScoreEn", "6 of 6 right, 4 needed" },
         { "Es", 1, "Round/FailScreen/Card/ScoreEs", "1 de 6 correctas, 4 necesarias" },
         { "En", 0, "Round/TimeUpScreen/Card/ScoreEn", "0 of 6 right, 4 needed" },
-        { "Fr", 6, "Round/WinScreen/Card/ScoreEn", "Bonnes réponses\u00A0: 6 sur 6, objectif 4" },
-        { "It", 1, "Round/FailScreen/Card/ScoreEn", "Risposte giuste: 1 su 6, obiettivo 4" },
+        { "Fr", 6, "Round/WinScreen/Card/ScoreEn", "Bonnes réponses\u00A0: 6 sur 6 (4 requises)" },
+        { "It", 1, "Round/FailScreen/Card/ScoreEn", "Risposte giuste: 1 su 6 (4 richieste)" },
     };
 
     [Theory]
