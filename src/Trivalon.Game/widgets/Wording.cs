@@ -45,13 +45,14 @@ public static partial class Wording
             "It" when Table.TryGetValue(text, out var other) => other.It,
             _ => text.En,
         };
-        return args.Length == 0 ? wording : string.Format(CultureInfo.InvariantCulture, wording, args);
+        return string.Format(CultureInfo.InvariantCulture, wording, args);
     }
 
+    /// <summary>The text as a format: its numbers as {0}, {1}..., and any brace of its own doubled, so a text with no entry formats back to itself.</summary>
     private static string Placeholders(string text)
     {
         var index = 0;
-        return Number().Replace(text, _ => $"{{{index++}}}");
+        return Number().Replace(text.Replace("{", "{{", StringComparison.Ordinal).Replace("}", "}}", StringComparison.Ordinal), _ => $"{{{index++}}}");
     }
 
     /// <summary>

@@ -44,6 +44,17 @@ public sealed partial class WordingTests
         Assert.True(missing.Count == 0, "No French or Italian wording for:\n" + string.Join("\n", missing));
     }
 
+    [Theory]
+    [InlineData("Fr", "Mapa 3", "Map 3", "Carte 3")]
+    [InlineData("It", "Nivel 2-7", "Level 2-7", "Livello 2-7")]
+    [InlineData("Fr", "12 de 10 correctas, 7 necesarias", "12 of 10 right, 7 needed", "Bonnes réponses\u00A0: 12 sur 10 (7 requises)")]
+    [InlineData("It", "Sin entrada {x} 5", "No entry {x} 5", "No entry {x} 5")]
+    public void A_text_s_numbers_fill_its_wording_and_a_text_with_none_reads_as_its_English(string language, string es, string en, string expected)
+    {
+        var (key, numbers) = Wording.Split(es, en);
+        Assert.Equal(expected, Wording.Say(language, key, numbers));
+    }
+
     [Fact]
     public void The_wording_keeps_its_placeholders_and_French_typography()
     {
