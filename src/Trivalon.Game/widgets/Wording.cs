@@ -24,9 +24,9 @@ public static partial class Wording
     /// </summary>
     public static bool IsNeutral(string spanish, string english) => spanish == english;
 
-    /// <summary>True when the pair, its numbers taken as placeholders, has its French and Italian wording.</summary>
+    /// <summary>True when the pair (a wording with placeholders, or a text whose numbers are taken as them) has its French and Italian.</summary>
     public static bool Has(string spanish, string english) =>
-        IsNeutral(spanish, english) || Table.ContainsKey((Placeholders(spanish), Placeholders(english)));
+        IsNeutral(spanish, english) || Table.ContainsKey((spanish, english)) || Table.ContainsKey(Split(spanish, english).Key);
 
     /// <summary>The pair's numbers taken out: the key to look it up by, and the English text's numbers.</summary>
     public static ((string Es, string En) Key, object[] Numbers) Split(string spanish, string english) =>

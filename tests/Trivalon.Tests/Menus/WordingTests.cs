@@ -41,6 +41,11 @@ public sealed partial class WordingTests
             }
         }
 
+        foreach (var (where, _, text, _) in Written.Where(w => !Wording.Has(w.Text.Es, w.Text.En)))
+        {
+            missing.Add($"{where}, written as it goes: (\"{text.Es}\", \"{text.En}\")");
+        }
+
         Assert.True(missing.Count == 0, "No French or Italian wording for:\n" + string.Join("\n", missing));
     }
 
@@ -84,7 +89,9 @@ public sealed partial class WordingTests
             "The questions ({0}) could not be used: they were kept aside and made afresh."), ["Es, En, Fr, It"]),
         ("EnterEmail", "SaveNotice/Text", ("No se pudo guardar: el archivo guardado falta o está dañado.",
             "This could not be saved: the save file is missing or damaged."), []),
+        ("EnterEmail", "ContinueAs/Caption", ("Seguir como {0}", "Continue as {0}"), ["maria.fernanda.rodriguez@correo.es"]),
         ("StartGame", "Match/Selected", ("Partida elegida: mapa {0}, {1}", "Chosen match: map {0}, {1}"), ["4", "26/12/2026 18:45:00"]),
+        ("Overlay", $"{HouseVideoPlayer.NodeName}/Countdown", ("Recompensa en {0} s", "Reward in {0} s"), [30]),
         ("Overlay", $"{HouseVideoPlayer.NodeName}/Countdown", ("¡Recompensa conseguida! Ya puedes cerrar", "Reward earned! You can close it now"), []),
     ];
 
