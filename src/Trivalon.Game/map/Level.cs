@@ -40,9 +40,9 @@ public sealed class Level : Component
         if (!BankReadable())
         {
             // A bank the disk had no room for says so, not just that it cannot be read.
-            if (Global.BankFailure is { } unmade && BankNotice?.Find("Text")?.Get<Label>() is { } text)
+            if (Global.BankFailure is { } unmade && BankNotice is not null)
             {
-                text.Text = unmade.QuestionsText;
+                LanguagePair.Write(Ui.NoticeText(BankNotice), unmade.QuestionsText);
             }
 
             BankNotice?.Show();

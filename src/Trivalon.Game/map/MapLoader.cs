@@ -4,6 +4,7 @@ using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Game.Banks;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Map;
 
@@ -187,22 +188,17 @@ public abstract class MapLoader : Component
         if (Global.BankFailure is { Told: false } unmade && BankResetNotice is not null)
         {
             unmade.Told = true;
-            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
-            {
-                text.Text = unmade.QuestionsText;
-            }
+            LanguagePair.Write(Ui.NoticeText(BankResetNotice), unmade.QuestionsText);
 
             BankResetNotice.Show();
         }
 
         if (Global.BanksMadeAfresh.Count > 0 && BankResetNotice is not null)
         {
-            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
-            {
-                var languages = string.Join(", ", Global.BanksMadeAfresh);
-                text.Text = $"Las preguntas ({languages}) no se podían usar: se guardaron aparte y se han vuelto a crear.\n" +
-                    $"The questions ({languages}) could not be used: they were kept aside and made afresh.";
-            }
+            LanguagePair.Write(Ui.NoticeText(BankResetNotice),
+                ("Las preguntas ({0}) no se podían usar: se guardaron aparte y se han vuelto a crear.",
+                 "The questions ({0}) could not be used: they were kept aside and made afresh."),
+                string.Join(", ", Global.BanksMadeAfresh));
 
             BankResetNotice.Show();
             Global.BanksMadeAfresh.Clear();

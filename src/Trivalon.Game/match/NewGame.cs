@@ -31,7 +31,7 @@ public sealed class NewGame : Component
 
     /// <summary>The notice that the account or a match could not be saved, and its text.</summary>
     public Node? SaveNotice;
-    public Label? SaveNoticeText;
+    public (Node Es, Node En)? SaveNoticeText;
 
     /// <summary>Shown when the save already has an account: on to the match screens in one press, as that account.</summary>
     public Node? ContinueAs;
@@ -192,14 +192,14 @@ public sealed class NewGame : Component
 
     private void TellSaveProblem(Exception ex)
     {
-        if (SaveNoticeText is not null)
+        if (SaveNoticeText is { } text)
         {
-            SaveNoticeText.Text = ex switch
+            LanguagePair.Write(text, ex switch
             {
                 FileNotFoundException or DirectoryNotFoundException or XmlException or InvalidDataException =>
-                    "No se pudo guardar: el archivo guardado falta o está dañado.\nThis could not be saved: the save file is missing or damaged.",
+                    ("No se pudo guardar: el archivo guardado falta o está dañado.", "This could not be saved: the save file is missing or damaged."),
                 _ => Global.ProblemOf(ex).Text,
-            };
+            });
         }
 
         SaveNotice?.Show();
@@ -213,15 +213,9 @@ public sealed class NewGame : Component
             return;
         }
 
-        var name = state.GetAttribute("name");
-        if (ContinueAsEs is not null)
+        if (ContinueAsEs is not null && ContinueAsEn is not null)
         {
-            ContinueAsEs.Text = $"Seguir como {name}";
-        }
-
-        if (ContinueAsEn is not null)
-        {
-            ContinueAsEn.Text = $"Continue as {name}";
+            LanguagePair.Write((ContinueAsEs.Node, ContinueAsEn.Node), ("Seguir como {0}", "Continue as {0}"), state.GetAttribute("name"));
         }
 
         ContinueAs.Show();

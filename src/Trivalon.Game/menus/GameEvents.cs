@@ -132,7 +132,7 @@ public sealed partial class GameEvents : Component
 
     public void CloseLangDlg() => LanguageDlg?.Hide();
 
-    /// <summary>Selects and saves the language. The labels kept in step every frame follow on the next frame, a dialog's when it is next opened.</summary>
+    /// <summary>Selects and saves the language; every text of the screen follows on the next frame.</summary>
     public void SetLang(string Lang)
     {
         Global.SelectedLang = Lang;

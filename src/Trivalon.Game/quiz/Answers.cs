@@ -295,8 +295,7 @@ public sealed partial class Answers : QuizRound
     {
         foreach (var (es, en) in ScoreLines)
         {
-            es.Text = $"{Correct} de {QuestionsAmount} correctas, {Target} necesarias";
-            en.Text = $"{Correct} of {QuestionsAmount} right, {Target} needed";
+            LanguagePair.Write((es.Node, en.Node), ("{0} de {1} correctas, {2} necesarias", "{0} of {1} right, {2} needed"), Correct, QuestionsAmount, Target);
         }
 
         OpenWaysOut(true);

@@ -75,14 +75,14 @@ public static class MapLayout
     {
         var resources = root.Screen!.Engine.Resources;
         loader.DamagedSaveNotice = Notice(root, MapLoader.DamagedNoticeNode,
-            "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.");
+            ("Tu progreso guardado no se pudo leer; empezamos una partida nueva.", "Your saved progress could not be read, so a new game was started."));
         var bankNotice = Notice(root, "BankNotice",
-            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.");
-        loader.BankResetNotice = Notice(root, "BankResetNotice", "");
+            ("No se pueden leer las preguntas de tu idioma; el nivel no empieza.", "The questions for your language cannot be read, so the level does not start."));
+        loader.BankResetNotice = Notice(root, "BankResetNotice", ("", ""));
         loader.LanguageNotice = Notice(root, "LanguageNotice",
-            "El idioma guardado no tiene preguntas: se juega en inglés.\nThe saved language has no questions, so the game plays in English.");
-        var saveProblem = Notice(root, "SaveProblemNotice", "");
-        root.Add(new SaveProblemNotice { Notice = saveProblem, Text = saveProblem.Find("Text")?.Get<Label>() });
+            ("El idioma guardado no tiene preguntas: se juega en inglés.", "The saved language has no questions, so the game plays in English."));
+        var saveProblem = Notice(root, "SaveProblemNotice", ("", ""));
+        root.Add(new SaveProblemNotice { Notice = saveProblem, Text = Ui.NoticeText(saveProblem) });
 
         var noLives = LivesDialog.Build(root);
         foreach (var level in levels)
@@ -95,7 +95,7 @@ public static class MapLayout
         root.Add(new LifeRefill());
     }
 
-    private static Node Notice(Node root, string name, string text) =>
+    private static Node Notice(Node root, string name, (string Es, string En) text) =>
         Ui.Notice(root, name, text, NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
 
     /// <summary>The way to the menu (Esc presses it), the way to the wheel, the coins, the map's name and the lives.</summary>

@@ -62,7 +62,7 @@ public static class MatchRoundsLayout
         if (matches is null)
         {
             var unreadable = Ui.Notice(root, "ReadNotice",
-                "Tus partidas no se pueden leer: el archivo guardado falta o está dañado.\nYour matches cannot be read: the save file is missing or damaged.",
+                ("Tus partidas no se pueden leer: el archivo guardado falta o está dañado.", "Your matches cannot be read: the save file is missing or damaged."),
                 16, 200, 508, 120, Theme.Wrong.WithAlpha(0.94f));
             unreadable.Show();
         }

@@ -39,10 +39,16 @@ public static class MatchStartLayout
 
         var services = root.Screen!.Engine.Services;
         var selected = MatchFile.Selected(services.Files, services.Log);
-        var (es, en) = selected is null
-            ? ("Aún no has elegido partida.", "No match chosen yet.")
-            : ($"Partida elegida: mapa {selected.MapText}, {selected.At}", $"Chosen match: map {selected.MapText}, {selected.At}");
-        Ui.TextPair(card, "Selected", es, en, 20, 58, 452, 64, Theme.Small, Theme.SoftInk);
+        var chosen = Ui.TextPair(card, "Selected", "", "", 20, 58, 452, 64, Theme.Small, Theme.SoftInk);
+        if (selected is null)
+        {
+            LanguagePair.Write(chosen, ("Aún no has elegido partida.", "No match chosen yet."));
+        }
+        else
+        {
+            // The moment reads as the machine writes it, so it fills a placeholder rather than being taken for numbers.
+            LanguagePair.Write(chosen, ("Partida elegida: mapa {0}, {1}", "Chosen match: map {0}, {1}"), selected.MapText, selected.At);
+        }
 
         var play = Ui.Button(card, "Play", 20, 130, 452, 68, Theme.Right);
         Ui.Caption(play, "Jugar la partida", "Play the match");

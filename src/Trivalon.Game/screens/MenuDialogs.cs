@@ -62,8 +62,8 @@ public static class MenuDialogs
     public static void LanguagesDialog(Node parent, ResourceLibrary resources, GameEvents events)
     {
         var dialog = Dialog.Build(parent, "Languages", ("Idioma", "Language"),
-            ("Elige el idioma de las preguntas. En francés e italiano, los menús se ven en inglés.",
-             "Choose the language of the questions. In French and Italian the menus show in English."),
+            ("Elige el idioma del juego: los menús y las preguntas cambian a la vez.",
+             "Choose the game's language: the menus and the questions change together."),
             height: 460, bodyHeight: 130);
         dialog.Close.Bind(nameof(GameEvents.IdiomasCerrar), events.IdiomasCerrar);
         events.Languages = dialog.Layer;
@@ -252,7 +252,7 @@ public static class MenuDialogs
     private static void OfferText(Node pair, int row, float rowHeight, float width, float nameLeft, string name, string does)
     {
         var y = row * rowHeight;
-        Ui.Text(pair, $"Name{row + 1}", name, nameLeft, y + 6, width - nameLeft, 30, Theme.Body, Theme.Ink, bold: true, align: TextAlign.Start);
+        Ui.Text(pair, $"Name{row + 1}", name, nameLeft, y + 6, width - nameLeft, 30, Theme.Small, Theme.Ink, bold: true, align: TextAlign.Start);
         Ui.Text(pair, $"Does{row + 1}", does, 0, y + 36, width, rowHeight - 42, 19, Theme.SoftInk, align: TextAlign.Start);
     }
 

@@ -21,23 +21,23 @@ public sealed class SaveProblem(SaveProblemKind kind)
 
     public bool Told { get; set; }
 
-    /// <summary>What the player reads on the map when progress could not be saved.</summary>
-    public string Text
+    /// <summary>What the player reads on the map when progress could not be saved, in Spanish and English.</summary>
+    public (string Es, string En) Text
     {
         get
         {
             var (es, en) = Reason(("el archivo guardado", "its save file"), ("va el archivo guardado", "the save file goes"));
-            return $"No se pudo guardar tu progreso: {es}.\nProgress could not be saved: {en}.";
+            return ($"No se pudo guardar tu progreso: {es}.", $"Progress could not be saved: {en}.");
         }
     }
 
-    /// <summary>What the player reads when the question banks could not be made.</summary>
-    public string QuestionsText
+    /// <summary>What the player reads when the question banks could not be made, in Spanish and English.</summary>
+    public (string Es, string En) QuestionsText
     {
         get
         {
             var (es, en) = Reason(("los archivos de preguntas", "its question files"), ("van las preguntas", "the questions go"));
-            return $"No se pudieron crear las preguntas: {es}.\nThe questions could not be made: {en}.";
+            return ($"No se pudieron crear las preguntas: {es}.", $"The questions could not be made: {en}.");
         }
     }
 

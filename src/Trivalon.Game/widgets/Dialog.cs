@@ -92,11 +92,10 @@ public sealed class Dialog
             var node = _rowButtons[i].Node;
             node.Position = new(Margin + (i * (width + Margin)), node.Position.Y);
             node.Size = new(width, ButtonHeight);
-            // The caption keeps clear of the button's rounded edge, where a long word would seem to spill.
+            // Each child keeps its margins at both sides.
             foreach (var child in node.Children)
             {
-                child.Position = new(CaptionInset, child.Position.Y);
-                child.Size = new(width - (2 * CaptionInset), child.Size.Y);
+                child.Size = new(width - (2 * child.Position.X), child.Size.Y);
             }
         }
 

@@ -57,7 +57,7 @@ public sealed class PlatformServiceTests
 
         var notice = host.Engine.Overlay.Root.Find(AddressOpener.NoticeNode)!;
         Assert.True(notice.IsActive);
-        Assert.EndsWith(english, notice.Find("Text")!.Require<Label>().Text, StringComparison.Ordinal);
+        Assert.EndsWith(english, notice.Find("TextEn")!.Require<Label>().Text, StringComparison.Ordinal);
         Assert.Empty(host.Browser.Opened);
         host.Advance(AddressOpener.NoticeSeconds + 0.1);
         Assert.False(notice.IsActive);
@@ -80,7 +80,7 @@ public sealed class PlatformServiceTests
         var notice = host.Engine.Overlay.Root.Find(AddressOpener.NoticeNode)!;
         host.Advance(AddressOpener.NoticeSeconds - 0.5);
         Assert.True(notice.IsActive);
-        Assert.EndsWith("Could not open example.com.", notice.Find("Text")!.Require<Label>().Text, StringComparison.Ordinal);
+        Assert.EndsWith("Could not open example.com.", notice.Find("TextEn")!.Require<Label>().Text, StringComparison.Ordinal);
         host.Advance(0.6);
         Assert.False(notice.IsActive);
     }

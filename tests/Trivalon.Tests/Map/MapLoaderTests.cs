@@ -73,13 +73,13 @@ public sealed class MapLoaderTests
         host.Engine.LoadScreen("Map1");
         host.Frames(1);
         Assert.True(host.IsShown("BankResetNotice"));
-        Assert.Contains("The questions could not be made: the disk is full", host.Label("BankResetNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("The questions could not be made: the disk is full", host.Label("BankResetNotice/TextEn"), StringComparison.Ordinal);
         host.Press("BankResetNotice/Close");
 
         Assert.True(host.Press("LevelContent1/Level1"));
         Assert.Equal("Map1", host.ScreenName);
         Assert.True(host.IsShown("BankNotice"));
-        Assert.Contains("el disco está lleno", host.Label("BankNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("el disco está lleno", host.Label("BankNotice/TextEs"), StringComparison.Ordinal);
 
         host.Engine.LoadScreen("Map1");
         host.Frames(1);
@@ -127,7 +127,7 @@ public sealed class MapLoaderTests
         Assert.Equal([false, true, true, true, true, true, true, true, true, true], Locks(host));
         Assert.True(Global.Lives > 0);
         Assert.True(host.IsShown("SaveProblemNotice"));
-        Assert.Contains("a folder stands where the save file goes", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("a folder stands where the save file goes", host.Label("SaveProblemNotice/TextEn"), StringComparison.Ordinal);
         Assert.Contains(host.Log.Warnings, l => l.Contains("juego.xml cannot be read or made", StringComparison.Ordinal));
         Assert.True(Directory.Exists(host.Files.PathOf("juego.xml")));
     }

@@ -131,7 +131,7 @@ public sealed partial class MatchTests
         Assert.Equal(save, host.Files.ReadAllText("juego.xml"));
         Assert.Equal(("Aleatorio", ""), (Global.GameType, Global.SelectedGameGUID));
         Assert.True(host.IsShown("SaveNotice"));
-        Assert.Contains("save file is missing or damaged", host.Label("SaveNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("save file is missing or damaged", host.Label("SaveNotice/TextEn"), StringComparison.Ordinal);
         Assert.Contains(host.Log.Lines, l => l.Contains("failed in Aleatorio", StringComparison.Ordinal));
     }
 

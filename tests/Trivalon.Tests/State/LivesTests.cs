@@ -134,6 +134,9 @@ public sealed class LivesTests
         Assert.True(host.IsShown(LivesDialog.NodeName));
         Assert.Contains("7:30", host.Label($"{LivesDialog.NodeName}/Card/BodyEn"));
         Assert.Contains("7:30", host.Label($"{LivesDialog.NodeName}/Card/BodyEs"));
+        Global.SelectedLang = "It";
+        host.Frames(1);
+        Assert.Equal("Hai finito le vite. La prossima arriva tra 7:30.", host.Label($"{LivesDialog.NodeName}/Card/BodyEn"));
         Assert.Contains("lives=\"0\"", host.Files.ReadAllText("juego.xml"));
 
         host.Clock.Now = Now.AddMinutes(7.5);

@@ -60,8 +60,8 @@ public sealed class SaveFailureTests
         host.Frames(1);
         Assert.False(host.Node("LevelContent1/Level2").Require<Trivalon.Game.Map.Level>().Locked);
         Assert.True(host.IsShown("SaveProblemNotice"));
-        Assert.Contains(words, host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
-        Assert.Contains("No se pudo guardar", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains(words, host.Label("SaveProblemNotice/TextEn"), StringComparison.Ordinal);
+        Assert.Contains("No se pudo guardar", host.Label("SaveProblemNotice/TextEs"), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class SaveFailureTests
         Assert.True(host.RunUntil(() => host.IsShown("Ladder/WinScreen"), 2));
         Assert.True(host.RunUntil(() => host.ScreenName == Trivalon.Game.ScreenNames.Ladder, 3));
         host.Frames(1);
-        Assert.Contains(words, host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains(words, host.Label("SaveProblemNotice/TextEn"), StringComparison.Ordinal);
     }
 
     [Fact]

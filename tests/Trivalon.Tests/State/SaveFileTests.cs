@@ -276,7 +276,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("Map1", host.ScreenName);
         Assert.Equal(saved, files.ReadAllText("juego.xml"));
         Assert.True(host.IsShown("SaveProblemNotice"));
-        Assert.Contains("the disk is full", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("the disk is full", host.Label("SaveProblemNotice/TextEn"), StringComparison.Ordinal);
 
         host.Press("SaveProblemNotice/Close");
         host.Engine.LoadScreen("Map1");

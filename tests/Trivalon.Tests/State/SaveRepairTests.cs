@@ -149,9 +149,9 @@ public sealed class SaveRepairTests
         host.Press("LevelContent1/Level2");
         Assert.Equal("Map1", host.ScreenName);
         Assert.True(host.IsShown("BankNotice"));
-        var text = host.Label("BankNotice/Text");
-        Assert.Contains("preguntas", text);
-        Assert.Contains("questions", text);
+        // A notice speaks the player's language only.
+        Assert.Contains("questions", host.Label("BankNotice/TextEn"));
+        Assert.False(host.IsShown("BankNotice/TextEs"));
         Assert.Contains(host.Log.Warnings, l => l.Contains(named, StringComparison.Ordinal));
         Assert.Contains("lives=\"4\"", host.Files.ReadAllText("juego.xml"));
         Assert.Equal(4, Global.Lives);
@@ -212,7 +212,7 @@ public sealed class SaveRepairTests
         Assert.Single(SetAside(host, "QuestionsEn"));
         Assert.Null(Trivalon.Game.Banks.BankCheck.Problem(host.Files.ReadAllText("QuestionsEn.xml")));
         Assert.True(host.IsShown("BankResetNotice"));
-        Assert.Contains("(En)", host.Label("BankResetNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("(En)", host.Label("BankResetNotice/TextEn"), StringComparison.Ordinal);
         host.Engine.LoadScreen("Map1");
         Assert.False(host.IsShown("BankResetNotice"));
     }
