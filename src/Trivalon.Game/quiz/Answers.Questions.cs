@@ -45,19 +45,8 @@ public sealed partial class Answers
         QuestionAllocated = false;
         randomAswersList.Clear();
         _order = Engine.Services.Random.Stream(unchecked((_round * QuestionStreams) + CurrentQuestionIndex));
-        SetText(QuestionCaption, "");
-        SetText(QuestionWithImage, "");
+        ClearQuestion();
         SetText(FotoText, "");
-        if (Foto is not null)
-        {
-            Foto.Sprite = null;
-        }
-
-        foreach (var label in AnswersBtnText)
-        {
-            label.Text = "";
-            label.Node.Parent?.Hide();
-        }
     }
 
     /// <summary>One draw a frame towards the answer order; the question shows on the frame after it is complete.</summary>

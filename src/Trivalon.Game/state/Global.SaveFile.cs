@@ -17,6 +17,7 @@ public static partial class Global
     {
         Rewrite(state =>
         {
+            LadderProgress.Keep(state);
             var (map, level) = SavedState.Progress(state);
             XmlFile.Set(state, "map", map);
             XmlFile.Set(state, "level", Math.Max(level, CurrentLevel + 1));
@@ -36,6 +37,7 @@ public static partial class Global
     /// <summary>Records the last map that has a screen, with all its levels open.</summary>
     public static void ReachedMap(int LastMap, int LevelCount) => Rewrite(state =>
     {
+        LadderProgress.Keep(state);
         XmlFile.Set(state, "map", LastMap);
         SavedState.MarkMaps(state);
         XmlFile.Set(state, "level", LevelCount);

@@ -99,5 +99,7 @@ public static partial class Global
         SaveFailure = null;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();
+        LadderRung = 1;
+        Array.Clear(LadderBest);
     }
 }
