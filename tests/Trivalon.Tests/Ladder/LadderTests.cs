@@ -338,6 +338,26 @@ public sealed class LadderTests
         Assert.Equal(ScreenNames.Ladder, host.ScreenName);
     }
 
+    /// <summary>A tap meant for an answer as the time ends finds no way of the clock's card: its buttons stand below every answer.</summary>
+    [Fact]
+    public void The_clock_cards_buttons_stand_clear_of_the_answers()
+    {
+        using var host = Open();
+        WaitForQuestion(host);
+        var lowestAnswer = Controller(host).AnswersBtnText.Max(l => l.Node.Parent!.CanvasPosition.Y + l.Node.Parent!.Size.Y);
+        Assert.True(host.RunUntil(() => host.IsShown("Ladder/LoseScreen"), 52));
+        foreach (var way in new[] { "Restart", "Back" })
+        {
+            var top = host.Node($"Ladder/LoseScreen/Card/{way}").CanvasPosition.Y;
+            Assert.True(top > lowestAnswer, $"{way} at {top}, the answers down to {lowestAnswer}");
+        }
+
+        Assert.False(host.Press("Ladder/Answers/Answer3"));
+        host.Advance(QuizRound.CardSettleSeconds);
+        Assert.False(host.Press("Ladder/Answers/Answer4"));
+        Assert.Equal(ScreenNames.LadderScreen(3), host.ScreenName);
+    }
+
     [Theory]
     [InlineData("Es", true, false)]
     [InlineData("En", false, true)]
