@@ -70,7 +70,7 @@ public sealed class Answer : QuizRound
     protected override void OnFrame()
     {
         HideWhilePaused();
-        if (LastroundGameFinished || QuestionAllocated || _order is null || _waitingForContinue || Feedback is { Shown: true })
+        if (LastroundGameFinished || QuestionAllocated || _order is null || Feedback is { Shown: true })
         {
             return;
         }
@@ -122,6 +122,7 @@ public sealed class Answer : QuizRound
         var pressed = label.Node.Parent?.Get<Image>();
         if (label.Text != question.TrueAnswer)
         {
+            _run = 0;
             if (ThirdPowerUpUsed)
             {
                 SetThirdPowerUpConfig();
@@ -129,7 +130,6 @@ public sealed class Answer : QuizRound
             }
 
             QuestionAllocated = false;
-            _run = 0;
             _waitingForContinue = true;
             Tint(pressed, Correct);
             Tint(Array.Find(AnswersBtnText, l => l.Text == question.TrueAnswer)?.Node.Parent?.Get<Image>(), Incorrect);
@@ -144,8 +144,6 @@ public sealed class Answer : QuizRound
         Tint(pressed, Incorrect);
         SoundPlayer.PlayMySound(SoundPlayer.PlayerRespond);
         ShowFeedback(IsCorrect);
-        _run++;
-        Global.SaveLadderBest(Global.SelectedLevel, _run);
         if (CurrentLockerIndex < Steps)
         {
             ShowLockers(CurrentLockerIndex);
@@ -159,6 +157,9 @@ public sealed class Answer : QuizRound
         {
             Global.PatidaIndicator++;
         }
+
+        // Last, so a save the disk refuses cannot hold the round up.
+        Global.SaveLadderBest(Global.SelectedLevel, ++_run);
     }
 
     /// <summary>The feedback card's Continue after a mistake (Enter): the first question comes back, its answers drawn afresh.</summary>

@@ -81,4 +81,19 @@ public sealed class LadderProgressTests
         Assert.Equal("4/10", host.Label($"{RungPath(3)}/Best/Count"));
         Assert.False(host.IsShown($"{RungPath(2)}/Best"));
     }
+
+    [Fact]
+    public void A_full_disk_never_holds_a_climb_up_it_still_reaches_its_card_and_the_way_back()
+    {
+        using var host = Open(level: 3, savedLevel: 3);
+        host.Files.DiskFull = true;
+        for (var i = 0; i < 10; i++)
+        {
+            Tap(host, right: true);
+        }
+
+        Assert.True(host.RunUntil(() => host.IsShown("Ladder/WinScreen"), 1.3));
+        host.Advance(2.1);
+        Assert.Equal(ScreenNames.Ladder, host.ScreenName);
+    }
 }
