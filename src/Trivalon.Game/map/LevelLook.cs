@@ -16,6 +16,10 @@ public sealed class LevelLook : Component
     private const float PulseSteps = 5f;
 
     public Level? Level;
+
+    /// <summary>The newest open level; those below it are won. A map's saved level unless the screen keeps its own.</summary>
+    public Func<int> Newest = () => Global.XMLStoredLevelNum;
+
     public Image? Face;
     public Node? DoneMark;
     public Image? Ring;
@@ -25,8 +29,9 @@ public sealed class LevelLook : Component
     {
         var level = Level ?? throw new InvalidOperationException("A level look needs its level.");
         var open = !level.Locked;
-        var done = open && level.LevelIndex < Global.XMLStoredLevelNum;
-        var newest = open && level.LevelIndex == Global.XMLStoredLevelNum;
+        var reached = Newest();
+        var done = open && level.LevelIndex < reached;
+        var newest = open && level.LevelIndex == reached;
         DoneMark?.SetShown(done);
         if (Face is not null)
         {

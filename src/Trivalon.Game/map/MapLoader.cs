@@ -141,6 +141,9 @@ public abstract class MapLoader : Component
     /// </summary>
     protected abstract bool AfterStateLoad(bool won, int previousMap, int lastMap);
 
+    /// <summary>The highest level this loader's buttons open: the map's saved level.</summary>
+    protected virtual int OpenUpTo => Global.XMLStoredLevelNum;
+
     protected void FillLevels1() => FillFrom(LevelContent1);
 
     protected void FillFrom(Node? container)
@@ -328,6 +331,7 @@ public abstract class MapLoader : Component
 
             SavedState.Read(state, Engine.Services.Clock.Now, log).Apply();
             WriteDateInOwnForm(XmlFile.Attribute(state, "liveDate"));
+            Global.LoadLadder(state);
             return true;
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)
@@ -359,7 +363,7 @@ public abstract class MapLoader : Component
         foreach (var node in Levels)
         {
             var level = node.Require<Level>();
-            if (level.LevelIndex <= Global.XMLStoredLevelNum)
+            if (level.LevelIndex <= OpenUpTo)
             {
                 level.Locked = false;
             }

@@ -6,7 +6,7 @@ namespace Trivalon.Game.Quiz;
 /// <summary>
 /// Sells the ladder screen's two power-ups: three questions ahead, and straight to the sixth. The
 /// jumps themselves are free, so without a price and a limit a few presses would win any level:
-/// each is sold once a try of the level, at a price from the power-up table, and only while a
+/// each is sold once a try of the level, at a price from the ladder's table, and only while a
 /// question waits for its answer; the jump to the sixth only before the sixth, where it moves the
 /// player on rather than back. A button that can no longer be bought (used, too dear, past the
 /// sixth, the try over) is greyed, saying why in its price's place while the try goes on; in the
@@ -21,25 +21,19 @@ public sealed class LadderPowerUps : Component
 
     private bool _aheadUsed, _sixthUsed;
 
-    /// <summary>The jump ahead is a skip of three questions, sold at the skip's price.</summary>
-    public static PowerUpOffer Ahead { get; } = PowerUpTable.Of(PowerUp.Skip);
-
-    /// <summary>The jump to the sixth is the ladder's form of the shield, the net at the sixth question; sold at its price.</summary>
-    public static PowerUpOffer Sixth { get; } = PowerUpTable.Of(PowerUp.Shield);
-
     public bool CanBuyAhead => WhyNotAhead is null;
 
     public bool CanBuySixth => WhyNotSixth is null;
 
-    private Unsold? WhyNotAhead => WhyNot(Ahead, _aheadUsed, past: false);
+    private Unsold? WhyNotAhead => WhyNot(LadderRewards.Ahead, _aheadUsed, past: false);
 
-    private Unsold? WhyNotSixth => WhyNot(Sixth, _sixthUsed, past: Answer is { CurrentQuestionIndex: >= Answer.SixthStep });
+    private Unsold? WhyNotSixth => WhyNot(LadderRewards.Sixth, _sixthUsed, past: Answer is { CurrentQuestionIndex: >= Answer.SixthStep });
 
     public void BuyAhead()
     {
         if (CanBuyAhead)
         {
-            Global.AddReduceCoins(false, Ahead.Price);
+            Global.AddReduceCoins(false, LadderRewards.Ahead.Price);
             _aheadUsed = true;
             Answer!.SetSecondPowerUpConfig();
         }
@@ -49,7 +43,7 @@ public sealed class LadderPowerUps : Component
     {
         if (CanBuySixth)
         {
-            Global.AddReduceCoins(false, Sixth.Price);
+            Global.AddReduceCoins(false, LadderRewards.Sixth.Price);
             _sixthUsed = true;
             Answer!.SetThirdPowerUpConfig();
         }

@@ -215,15 +215,15 @@ public abstract class QuizRound : Component
     }
 
     /// <summary>
-    /// The won round's record, the same for a level and a rung: the level saved as passed, the coins
-    /// paid, the match's round and the run's wins counted. A save file that cannot take it never stops
-    /// the round: the win counts for the run, the card and the way back follow, and the map tells why.
+    /// The won round's record, the same for a level and a rung: the progress saved, the coins paid, the
+    /// match's round and the run's wins counted. A save file that cannot take it never stops the round:
+    /// the win counts for the run, the card and the way back follow, and the map tells why.
     /// </summary>
     protected void RecordWin(int coins)
     {
         try
         {
-            Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
+            SaveProgress();
             Global.AddReduceCoins(true, coins);
         }
         catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
@@ -234,6 +234,26 @@ public abstract class QuizRound : Component
         Global.PatidaIndicator = 1;
         Global.CurrentPoints++;
         CurrentQuestionIndex = 0;
+    }
+
+    /// <summary>A won level is saved as passed, and after a map's last level the next map opens.</summary>
+    protected virtual void SaveProgress() => Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
+
+    /// <summary>Takes the question off the card and the buttons, so nothing of it stays in sight while the next one is drawn.</summary>
+    protected void ClearQuestion()
+    {
+        SetText(QuestionCaption, "");
+        SetText(QuestionWithImage, "");
+        if (Foto is not null)
+        {
+            Foto.Sprite = null;
+        }
+
+        foreach (var label in AnswersBtnText)
+        {
+            label.Text = "";
+            label.Node.Parent?.Hide();
+        }
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public static partial class Global
         var mapRaised = false;
         Rewrite(state =>
         {
+            LadderProgress.Keep(state);
             var saved = SavedState.ProgressOf(state);
 
             // A map below the first is read as the first (see MapLoader), so its saved level still counts.
@@ -45,6 +46,7 @@ public static partial class Global
     /// <summary>Records the last map that has a screen, with all its levels open.</summary>
     public static void ReachedMap(int LastMap, int LevelCount) => Rewrite(state =>
     {
+        LadderProgress.Keep(state);
         XmlFile.Set(state, "map", LastMap);
         SavedState.MarkMaps(state);
         XmlFile.Set(state, "level", LevelCount);

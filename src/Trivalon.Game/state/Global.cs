@@ -115,5 +115,7 @@ public static partial class Global
         BankFailure = null;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();
+        LadderRung = 1;
+        Array.Clear(LadderBest);
     }
 }

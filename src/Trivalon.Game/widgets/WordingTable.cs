@@ -510,5 +510,14 @@ internal static class WordingTable
         ("No se pudieron crear las preguntas: la carpeta de datos no admite escritura.", "The questions could not be made: the data folder cannot be written.",
             "Impossible de créer les questions : le dossier des données est protégé en écriture.",
             "Impossibile creare le domande: la cartella dei dati non è scrivibile."),
+        ("Diez respuestas seguidas, sin fallar ninguna; la estrella es tu mejor racha", "Ten right answers in a row, none wrong; the star is your best run",
+            "Dix bonnes réponses d’affilée, sans aucune erreur ; l’étoile montre ta meilleure série",
+            "Dieci risposte giuste di fila, senza errori; la stella è la tua serie migliore"),
+        ("Pregunta {0} de {1}", "Question {0} of {1}",
+            "Question {0} sur {1}",
+            "Domanda {0} di {1}"),
+        ("Vuelta a la primera pregunta", "Back to the first question",
+            "Retour à la première question",
+            "Si torna alla prima domanda"),
     ];
 }
