@@ -114,7 +114,7 @@ public sealed class Answer : QuizRound
             else
             {
                 GoToStep(0);
-                Tint(pressed, Correct);
+                MarkAnswer(pressed, Correct, right: false);
             }
         }
         else
@@ -123,7 +123,7 @@ public sealed class Answer : QuizRound
             CurrentQuestionIndex++;
             randomAswersList.Clear();
             CurrentLockerIndex++;
-            Tint(pressed, Incorrect);
+            MarkAnswer(pressed, Incorrect, right: true);
             if (CurrentLockerIndex < Steps)
             {
                 ShowLockers(CurrentLockerIndex);

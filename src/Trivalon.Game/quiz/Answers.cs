@@ -184,11 +184,7 @@ public sealed partial class Answers : QuizRound
     /// </summary>
     private void CountAnswer(bool right, Node? mark, Image? tapped = null, Func<Sounds, AudioClip?>? sound = null)
     {
-        if (tapped is not null)
-        {
-            tapped.Colour = right ? CorrectColor : IncorrectColor;
-        }
-
+        MarkAnswer(tapped, right ? CorrectColor : IncorrectColor, right);
         StopQuestionClock();
         if (right)
         {
