@@ -4,6 +4,7 @@ using Trivalon.Engine;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.Widgets;
 using UiImage = Trivalon.Engine.UI.Image;
 
 namespace Trivalon.Desktop.Rendering;
@@ -36,6 +37,7 @@ internal sealed class SceneRecorder(TextRecorder text)
         _list = list;
         _now = now;
         _look = engine.Look;
+        text.Scale = PlaySettings.TextScale(engine.Services.Preferences);
         var input = engine.Input;
         _hovered = input.Hovered;
         _pressed = input.Pressed;

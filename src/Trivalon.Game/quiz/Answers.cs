@@ -303,7 +303,7 @@ public sealed partial class Answers : QuizRound
     /// <summary>The question's countdown: a second off <see cref="timeLeft"/> every second until stopped, none while paused.</summary>
     private IEnumerable<Wait> LoseTime()
     {
-        var ticks = new SecondTicks(Engine.Time);
+        var ticks = new SecondTicks(Engine.Time, PlaySettings.SecondLength(Engine.Services.Preferences));
         yield return Wait.For(ticks.Next(Engine.Time));
         while (true)
         {
