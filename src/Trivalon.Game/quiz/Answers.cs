@@ -55,6 +55,9 @@ public sealed partial class Answers : QuizRound
     /// </summary>
     public Button[] WaysOut = [];
 
+    /// <summary>One node a segment of the question bar, holding the tick and the cross its answered question shows.</summary>
+    public Node[] BarMarks = [];
+
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
 
@@ -185,6 +188,10 @@ public sealed partial class Answers : QuizRound
     private void CountAnswer(bool right, Node? mark, Image? tapped = null, Func<Sounds, AudioClip?>? sound = null)
     {
         MarkAnswer(tapped, right ? CorrectColor : IncorrectColor, right);
+        if (CurrentQuestionIndex < BarMarks.Length)
+        {
+            BarMarks[CurrentQuestionIndex].Find(right ? "Tick" : "Cross")?.Show();
+        }
         StopQuestionClock();
         if (right)
         {

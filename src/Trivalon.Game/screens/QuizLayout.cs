@@ -143,6 +143,17 @@ public static class QuizLayout
         var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, CardTop - 24, QuizSprites.BarWidth,
             QuizSprites.BarHeight, keepAspect: false);
         answers.LockersBar = bar.Require<Image>();
+
+        // Over each segment, a tick or a cross once its question is answered: the bar tells right from wrong by shape.
+        const float MarkSize = 22;
+        answers.BarMarks = [.. Enumerable.Range(0, total).Select(i =>
+        {
+            var x = QuizSprites.SegmentLeft(total, i) + ((QuizSprites.SegmentWidth(total) - MarkSize) / 2);
+            var mark = Ui.Group(bar, $"Mark{i + 1}", x, (QuizSprites.BarHeight - MarkSize) / 2, MarkSize, MarkSize);
+            Ui.Picture(mark, "Tick", resources.Sprite("IconTick"), 0, 0, MarkSize, MarkSize).Hide();
+            Ui.Picture(mark, "Cross", resources.Sprite("IconCross"), 0, 0, MarkSize, MarkSize).Hide();
+            return mark;
+        })];
     }
 
     /// <summary>
