@@ -137,7 +137,7 @@ Leave=(380 594)
 MenuButton=(54 64)
 WheelButton=(114 64)
 SoundSwitch=(484 56)
-Quit=(435 566)
+Quit=(352 566)
 # The menu's coin badge and its dialog's video button, the Ladder and Matches tiles, the ladder's
 # first rung and the first segment of a ladder screen's locker bar, and on the match screens the
 # account's "continue as", the game type button and the random match.
