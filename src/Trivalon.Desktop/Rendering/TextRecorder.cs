@@ -10,12 +10,18 @@ internal readonly record struct TextStyle(Label Label, Colour Colour, bool Caret
 /// <summary>Records a label's lines inside its node's box: alignment, shadow and a text field's caret.</summary>
 internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout layout, Colour shadow)
 {
+    /// <summary>
+    /// How much larger than its label asks every text is laid out (the player's larger text); a text
+    /// that would no longer fit its box shrinks back towards its own smallest size.
+    /// </summary>
+    public float Scale { get; set; } = 1f;
+
     /// <summary>Records <paramref name="text"/> in the box (canvas units).</summary>
     public void Record(DisplayList list, string text, TextStyle style, Vector2 topLeft, Vector2 size)
     {
         var label = style.Label;
         var font = label.Bold ? bold : regular;
-        var block = layout.Layout(font, text, label.FontSize, label.MinFontSize, label.Wrap, label.ShrinkToFit, size.X, size.Y);
+        var block = Layout(label, text, size);
         var lineHeight = font.LineHeight * block.FontSize;
         var top = topLeft.Y + ((size.Y - (block.Lines.Length * lineHeight)) * Share(label.VerticalAlign));
         if (label.Shadow && text.Length > 0)
@@ -36,6 +42,10 @@ internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout l
             list.Add(new DrawCommand(DrawKind.Bar, caret.X, caret.Y, caret.Width, caret.Height, PremultipliedColour.From(style.Colour)));
         }
     }
+
+    /// <summary>The label's text broken into lines for its box at the current <see cref="Scale"/>.</summary>
+    public TextBlock Layout(Label label, string text, Vector2 size) =>
+        layout.Layout(label.Bold ? bold : regular, text, label.FontSize * Scale, label.MinFontSize, label.Wrap, label.ShrinkToFit, size.X, size.Y);
 
     private static void RecordLines(DisplayList list, TextBlock block, TextAlign align, float left, float top, float width, float lineHeight, Colour colour)
     {

@@ -2,6 +2,7 @@ using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Map;
 
@@ -41,8 +42,10 @@ public sealed class LevelLook : Component
         if (Ring is not null)
         {
             Ring.Node.SetShown(newest);
+            // With less motion the ring stands still, at its full strength.
             var time = MathF.Floor((float)Engine.Time * PulseSteps) / PulseSteps;
-            Ring.BorderColour = Ring.BorderColour.WithAlpha(0.7f + (0.3f * MathF.Sin(time * 4f)));
+            var pulse = PlaySettings.LessMotion(Engine.Services.Preferences) ? 1f : 0.7f + (0.3f * MathF.Sin(time * 4f));
+            Ring.BorderColour = Ring.BorderColour.WithAlpha(pulse);
         }
     }
 }

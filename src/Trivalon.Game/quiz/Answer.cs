@@ -131,8 +131,8 @@ public sealed class Answer : QuizRound
 
             QuestionAllocated = false;
             _waitingForContinue = true;
-            Tint(pressed, Correct);
-            Tint(Array.Find(AnswersBtnText, l => l.Text == question.TrueAnswer)?.Node.Parent?.Get<Image>(), Incorrect);
+            MarkAnswer(pressed, Correct, right: false);
+            MarkAnswer(Array.Find(AnswersBtnText, l => l.Text == question.TrueAnswer)?.Node.Parent?.Get<Image>(), Incorrect, right: true);
             SetText(CorrectAnswerText, question.TrueAnswer);
             ShowFeedback(IsIncorrect);
             return;
@@ -141,7 +141,7 @@ public sealed class Answer : QuizRound
         QuestionAllocated = false;
         CurrentQuestionIndex++;
         CurrentLockerIndex++;
-        Tint(pressed, Incorrect);
+        MarkAnswer(pressed, Incorrect, right: true);
         SoundPlayer.PlayMySound(SoundPlayer.PlayerRespond);
         ShowFeedback(IsCorrect);
         if (CurrentLockerIndex < Steps)

@@ -55,6 +55,9 @@ public sealed partial class Answers : QuizRound
     /// </summary>
     public Button[] WaysOut = [];
 
+    /// <summary>One node a segment of the question bar, holding the tick and the cross its answered question shows.</summary>
+    public Node[] BarMarks = [];
+
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
 
@@ -184,11 +187,11 @@ public sealed partial class Answers : QuizRound
     /// </summary>
     private void CountAnswer(bool right, Node? mark, Image? tapped = null, Func<Sounds, AudioClip?>? sound = null)
     {
-        if (tapped is not null)
+        MarkAnswer(tapped, right ? CorrectColor : IncorrectColor, right);
+        if (CurrentQuestionIndex < BarMarks.Length)
         {
-            tapped.Colour = right ? CorrectColor : IncorrectColor;
+            BarMarks[CurrentQuestionIndex].Find(right ? "Tick" : "Cross")?.Show();
         }
-
         StopQuestionClock();
         if (right)
         {
@@ -306,7 +309,7 @@ public sealed partial class Answers : QuizRound
     /// <summary>The question's countdown: a second off <see cref="timeLeft"/> every second until stopped, none while paused.</summary>
     private IEnumerable<Wait> LoseTime()
     {
-        var ticks = new SecondTicks(Engine.Time);
+        var ticks = new SecondTicks(Engine.Time, PlaySettings.SecondLength(Engine.Services.Preferences));
         yield return Wait.For(ticks.Next(Engine.Time));
         while (true)
         {

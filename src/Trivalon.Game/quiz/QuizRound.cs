@@ -143,12 +143,40 @@ public abstract class QuizRound : Component
 
     public void GotoRoundsScreen() => Engine.LoadScreen(ScreenNames.Rondas);
 
-    /// <summary>Every answer button back to its own colour.</summary>
+    /// <summary>The node on each answer button with its tick and its cross, over the button's key badge.</summary>
+    public const string MarkName = "Mark";
+
+    /// <summary>Every answer button back to its own colour, its mark away.</summary>
     public void RestoreBtnColor()
     {
         foreach (var label in AnswersBtnText)
         {
-            Tint(label.Node.Parent?.Get<Image>(), Colour.White);
+            if (label.Node.Parent?.Get<Image>() is { } face)
+            {
+                Paint(face, Colour.White);
+                face.Node.Find(MarkName)?.Hide();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Marks a tapped answer button right or wrong: its face in <paramref name="colour"/>, its caption
+    /// in the tone that reads on it, and a tick or a cross over its key, so the colour is never the
+    /// only sign. Both quiz screens mark their answers through it.
+    /// </summary>
+    protected static void MarkAnswer(Image? face, Colour colour, bool right)
+    {
+        if (face is null)
+        {
+            return;
+        }
+
+        Paint(face, colour);
+        if (face.Node.Find(MarkName) is { } mark)
+        {
+            mark.Show();
+            mark.Find("Tick")?.SetShown(right);
+            mark.Find("Cross")?.SetShown(!right);
         }
     }
 
@@ -293,11 +321,12 @@ public abstract class QuizRound : Component
 
     protected void resetScene() => Engine.LoadScreen(Engine.ActiveScreenName);
 
-    protected static void Tint(Image? background, Colour colour)
+    private static void Paint(Image face, Colour colour)
     {
-        if (background is not null)
+        face.Colour = colour;
+        if (face.Node.Find("Text")?.Get<Label>() is { } caption)
         {
-            background.Colour = colour;
+            caption.Colour = Theme.On(colour);
         }
     }
 

@@ -63,6 +63,8 @@ public static class LadderLayout
     /// <summary>"Question 4 of 10" and the bar beside it, one segment a question, lit for those answered.</summary>
     private static void Progress(Node ladder, Answer answer)
     {
+        // On a band of its own, so the count reads on any part of the background.
+        Ui.Panel(ladder, "ProgressBand", 18, 140, 206, 38, Theme.Bar, radius: 12);
         var (es, en) = Ui.TextPair(ladder, "Progress", "Pregunta 1 de 10", "Question 1 of 10", 24, 142, 200, 34, Theme.Small, Theme.Paper,
             bold: true, shadow: true);
         (answer.ProgressEs, answer.ProgressEn) = (es.Require<Label>(), en.Require<Label>());

@@ -95,7 +95,13 @@ public static class LadderMapLayout
         var face = node.Require<Image>();
         face.BorderColour = Theme.Paper;
         face.BorderWidth = 4;
-        var ring = Ui.Panel(node, "Ring", -6, -6, RungWidth + 12, RungHeight + 12, Colour.Transparent, radius: (RungHeight + 12) / 2);
+
+        // A dark rim around the white edge, as on the level maps: one of the two stands out on the scenery.
+        // The ladder's scenery is dark, so the rim is wide and the newest rung's ring stands outside it.
+        var rim = Ui.Panel(node, "Rim", -6, -6, RungWidth + 12, RungHeight + 12, Colour.Transparent, radius: (RungHeight + 12) / 2).Require<Image>();
+        rim.BorderColour = Theme.Ink;
+        rim.BorderWidth = 6;
+        var ring = Ui.Panel(node, "Ring", -12, -12, RungWidth + 24, RungHeight + 24, Colour.Transparent, radius: (RungHeight + 24) / 2);
         var ringImage = ring.Require<Image>();
         ringImage.BorderColour = Theme.Gold;
         ringImage.BorderWidth = 5;
@@ -109,7 +115,7 @@ public static class LadderMapLayout
             Ring = ringImage,
             OpenColour = Theme.Primary,
             DoneColour = Theme.Right,
-            NewestColour = Theme.Gold,
+            NewestColour = Theme.Newest,
         });
 
         var best = Ui.Group(node, "Best", RungWidth - 100, 0, 90, RungHeight);

@@ -141,6 +141,11 @@ public static class MapLayout
             isLastLevelinMap = index == LevelTable.LevelsPerMap,
         });
 
+        // A dark rim around the white edge: one of the two stands out on any scenery.
+        var rim = Ui.Panel(node, "Rim", -3, -3, ButtonSize + 6, ButtonSize + 6, Colour.Transparent, radius: (ButtonSize + 6) / 2).Require<Image>();
+        rim.BorderColour = Theme.Ink;
+        rim.BorderWidth = 3;
+
         // The newest open level wears a ring that pulses; a won one a tick in its corner.
         var ring = Ui.Panel(node, "Ring", -10, -10, ButtonSize + 20, ButtonSize + 20, Colour.Transparent, radius: (ButtonSize + 20) / 2);
         var ringImage = ring.Require<Image>();
@@ -155,7 +160,7 @@ public static class MapLayout
             Ring = ringImage,
             OpenColour = Theme.Primary,
             DoneColour = Theme.Right,
-            NewestColour = Theme.Gold,
+            NewestColour = Theme.Newest,
         });
 
         // Locked: a veil over the button that lets its number show faintly, and a small lock.

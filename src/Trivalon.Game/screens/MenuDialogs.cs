@@ -26,10 +26,10 @@ public static class MenuDialogs
 
     private const float Inner = Dialog.Width - (2 * Dialog.Margin);
 
-    /// <summary>The settings: language, how to play, power-ups, coins, rating the game and a card to pass it on.</summary>
+    /// <summary>The settings: language, how to play, power-ups, coins, rating the game, a card to pass it on, and the pace and reading.</summary>
     public static void Settings(Node parent, ResourceLibrary resources, GameEvents events, ShareAndRate shareAndRate)
     {
-        var dialog = Dialog.Build(parent, "Settings", ("Ajustes", "Settings"), ("", ""), height: 616, bodyHeight: 0);
+        var dialog = Dialog.Build(parent, "Settings", ("Ajustes", "Settings"), ("", ""), height: 700, bodyHeight: 0);
         dialog.Close.Bind(nameof(GameEvents.AjustesCerrar), events.AjustesCerrar);
         events.Settings = dialog.Layer;
 
@@ -56,6 +56,14 @@ public static class MenuDialogs
         var (invite, _) = ListButton(dialog, "ShareCard", ("Invita a un amigo", "Invite a friend"), resources.Sprite("IconHeart"));
         var card = invite.Node.Add(new Share());
         invite.Bind(nameof(Share.OnPress), card.OnPress);
+
+        var (pace, _) = ListButton(dialog, "BtnPlaySettings", ("Ritmo y lectura", "Pace and reading"), resources.Sprite("IconHourglass"));
+        var paceDialog = PlaySettingsDialog.Build(parent, resources);
+        pace.Bind(nameof(PlaySettingsDialog), () =>
+        {
+            dialog.Layer.Hide();
+            paceDialog.Show();
+        });
     }
 
     /// <summary>The languages dialog of the settings: what the choice changes, and the four languages.</summary>

@@ -88,7 +88,7 @@ public static class MenuLayout
     private static void TopBar(Node root, GameEvents events)
     {
         var resources = root.Screen!.Engine.Resources;
-        var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 16, 22, 190, 68, Theme.Heading, alpha: 0.22f);
+        var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 16, 22, 190, 68, Theme.Heading, alpha: 0.55f);
         coins.Node.Parent!.Add(new CoinsMenu { CoinsTxtNivelMenu = coins });
         coins.Node.Parent.Add(new Button()).Bind(nameof(GameEvents.OpenCoinsDlg), events.OpenCoinsDlg);
 

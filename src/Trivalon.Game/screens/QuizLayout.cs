@@ -118,11 +118,11 @@ public static class QuizLayout
         answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 100, 100, 52, Theme.Ink, bold: true);
 
         // Stacked beside the clock, each wide enough for a two-digit count clear of its icon.
-        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 138, 150, 46, alpha: 0.18f);
-        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 192, 150, 46, alpha: 0.18f);
-        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 138, 150, 46, alpha: 0.18f);
+        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 138, 150, 46, alpha: 0.55f);
+        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 192, 150, 46, alpha: 0.55f);
+        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 138, 150, 46, alpha: 0.55f);
         coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
-        var progress = Ui.Panel(round, "Progress", 366, 192, 150, 46, Theme.Paper.WithAlpha(0.18f), radius: 23);
+        var progress = Ui.Panel(round, "Progress", 366, 192, 150, 46, Theme.Ink.WithAlpha(0.55f), radius: 23);
         answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 46, Theme.Body, Theme.Paper, bold: true);
 
         return (PlusTen(round, "QuestionPlusTen", 296, 130), PlusTen(round, "RoundPlusTen", 4, 128));
@@ -143,6 +143,17 @@ public static class QuizLayout
         var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, CardTop - 24, QuizSprites.BarWidth,
             QuizSprites.BarHeight, keepAspect: false);
         answers.LockersBar = bar.Require<Image>();
+
+        // Over each segment, a tick or a cross once its question is answered: the bar tells right from wrong by shape.
+        const float MarkSize = 22;
+        answers.BarMarks = [.. Enumerable.Range(0, total).Select(i =>
+        {
+            var x = QuizSprites.SegmentLeft(total, i) + ((QuizSprites.SegmentWidth(total) - MarkSize) / 2);
+            var mark = Ui.Group(bar, $"Mark{i + 1}", x, (QuizSprites.BarHeight - MarkSize) / 2, MarkSize, MarkSize);
+            Ui.Picture(mark, "Tick", resources.Sprite("IconTick"), 0, 0, MarkSize, MarkSize).Hide();
+            Ui.Picture(mark, "Cross", resources.Sprite("IconCross"), 0, 0, MarkSize, MarkSize).Hide();
+            return mark;
+        })];
     }
 
     /// <summary>
@@ -190,6 +201,7 @@ public static class QuizLayout
     internal static Label[] AnswerButtons(Node parent, float top, float height, float step, string judgeName, Action<Label> judge)
     {
         var panel = Ui.Group(parent, "Answers", 24, top, 492, ((AnswerKeys.Length - 1) * step) + height);
+        var resources = parent.Screen!.Engine.Resources;
         var labels = new Label[AnswerKeys.Length];
         for (var k = 0; k < AnswerKeys.Length; k++)
         {
@@ -199,12 +211,23 @@ public static class QuizLayout
             label.Node.Position = new(64, 4);
             label.Node.Size = new(412, height - 8);
             KeyBadge(button.Node, "Key", AnswerKeys[k], 12, (height - 40) / 2, 40);
+            AnswerMark(button.Node, resources, 12, (height - 40) / 2, 40);
             button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(parent.Screen!).BtnClickSnd());
             button.Bind(judgeName, () => judge(label));
             labels[k] = label;
         }
 
         return labels;
+    }
+
+    /// <summary>The tick and the cross a marked answer shows over its key badge, on a white disc that reads on either colour.</summary>
+    private static void AnswerMark(Node button, ResourceLibrary resources, float x, float y, float size)
+    {
+        var mark = Ui.Panel(button, QuizRound.MarkName, x, y, size, size, Theme.Paper, radius: size / 2);
+        mark.Hide();
+        var inset = size * 0.1f;
+        Ui.Picture(mark, "Tick", resources.Sprite("IconTick"), inset, inset, size - (2 * inset), size - (2 * inset));
+        Ui.Picture(mark, "Cross", resources.Sprite("IconCross"), inset, inset, size - (2 * inset), size - (2 * inset));
     }
 
     /// <summary>A round badge with the key that presses a button, so every way in from the keyboard is in sight.</summary>
@@ -219,6 +242,9 @@ public static class QuizLayout
     {
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
+
+        // Clear rather than dimmed: the marked answers under it stay as readable as the card.
+        overlay.Require<Image>().Colour = Colour.Transparent;
         // The card covers the question card only, so the tapped button's colour stays in sight.
         var card = Ui.Card(overlay, "Card", 40, CardTop, 460, CardHeight);
         // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.

@@ -77,7 +77,8 @@ public static class Ui
         const float Inset = 8;
         var node = button.Node;
         node.Find("Text")?.Hide();
-        return TextPair(node, name, spanish, english, left + Inset, 0, node.Size.X - left - (2 * Inset), node.Size.Y, size, colour ?? Theme.Paper,
+        var face = node.Get<Image>()?.Colour ?? Theme.Primary;
+        return TextPair(node, name, spanish, english, left + Inset, 0, node.Size.X - left - (2 * Inset), node.Size.Y, size, colour ?? Theme.On(face),
             bold: true);
     }
 
@@ -86,9 +87,11 @@ public static class Ui
         float size = Theme.Body, Colour? textColour = null, float radius = Theme.Radius)
     {
         var node = Panel(parent, name, x, y, w, h, colour, radius);
-        node.Get<Image>()!.BorderColour = Theme.Outline;
+
+        // An edge in the caption's colour, so the button stands out on backgrounds as light or as dark as its face.
+        node.Get<Image>()!.BorderColour = Theme.On(colour);
         node.Get<Image>()!.BorderWidth = 2;
-        Text(node, "Text", caption, 12, 4, w - 24, h - 8, size, textColour ?? Theme.Paper, bold: true);
+        Text(node, "Text", caption, 12, 4, w - 24, h - 8, size, textColour ?? Theme.On(colour), bold: true);
         return node.Add(new Button());
     }
 
@@ -126,11 +129,21 @@ public static class Ui
         return card;
     }
 
-    /// <summary>A rounded pill with an icon at its left and a number beside it; returns the number's label.</summary>
+    /// <summary>
+    /// A rounded pill with an icon at its left and a number beside it; returns the number's label. Its
+    /// veil, <paramref name="alpha"/> strong, and its edge take the tone that reads under the number.
+    /// </summary>
     public static Label Pill(Node parent, string name, Sprite? icon, float x, float y, float w, float h,
         float size = Theme.Body, Colour? colour = null, float alpha = 0.15f)
     {
-        var pill = Panel(parent, name, x, y, w, h, Theme.Paper.WithAlpha(alpha), radius: h / 2);
+        var veil = Theme.On(colour ?? Theme.Paper);
+        var pill = Panel(parent, name, x, y, w, h, veil.WithAlpha(alpha), radius: h / 2);
+        if (alpha > 0f)
+        {
+            pill.Get<Image>()!.BorderColour = colour ?? Theme.Paper;
+            pill.Get<Image>()!.BorderWidth = 2;
+        }
+
         var inset = h * 0.08f;
         var iconSize = h * 0.76f;
         Picture(pill, "Icon", icon, inset, (h - iconSize) / 2, iconSize, iconSize);

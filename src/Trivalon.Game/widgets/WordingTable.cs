@@ -519,5 +519,17 @@ internal static class WordingTable
         ("Vuelta a la primera pregunta", "Back to the first question",
             "Retour à la première question",
             "Si torna alla prima domanda"),
+        ("Ritmo y lectura", "Pace and reading",
+            "Rythme et lecture",
+            "Ritmo e lettura"),
+        ("Más tiempo", "More time",
+            "Plus de temps",
+            "Più tempo"),
+        ("Texto grande", "Larger text",
+            "Texte plus grand",
+            "Testo più grande"),
+        ("Menos movimiento", "Less motion",
+            "Moins d’animations",
+            "Meno animazioni"),
     ];
 }
