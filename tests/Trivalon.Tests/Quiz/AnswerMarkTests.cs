@@ -1,7 +1,7 @@
-using LadderPlay = Trivalon.Tests.Ladder.LadderPlay;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Widgets;
 using static Trivalon.Tests.Quiz.QuizPlay;
+using LadderPlay = Trivalon.Tests.Ladder.LadderPlay;
 
 namespace Trivalon.Tests.Quiz;
 
