@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Xml;
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.Services;
 using Trivalon.Game.Banks;
 using Trivalon.Game.State;
 
@@ -177,6 +176,7 @@ public abstract class MapLoader : Component
     /// </summary>
     private void CheckQuestionsFile()
     {
+        Global.BanksChecked.UnionWith(BankCheckAhead.Take(Engine.Services.Files));
         foreach (var code in BankLanguages)
         {
             var file = BankFile(code);
@@ -188,27 +188,6 @@ public abstract class MapLoader : Component
             {
                 Engine.Services.Log.Warning($"The question bank {file} cannot be checked or made: {ex.Message}");
             }
-        }
-    }
-
-    /// <summary>
-    /// Checks a bank before any map needs it (the splash does, one a frame): a playable one counts as
-    /// checked for the run; one that is missing or cannot be played is left for the map loader, which
-    /// makes it and tells the player.
-    /// </summary>
-    public static void CheckAhead(IDataFolder files, string code)
-    {
-        var file = BankFile(code);
-        try
-        {
-            if (!Global.BanksChecked.Contains(code) && files.Exists(file) && BankCheck.Problem(files.ReadAllText(file)) is null)
-            {
-                Global.BanksChecked.Add(code);
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The map loader meets the same trouble and reports it.
         }
     }
 
