@@ -40,8 +40,14 @@ public static class BankStore
     {
         var document = XmlFile.Parse(files.ReadAllText(fileName), XmlFile.MaxBankCharacters);
         change(document);
-        files.WriteAllText(fileName, XmlFile.Format(document));
-        Keep(files, fileName, Stamp.Of(files, fileName), QuestionBank.From(document));
+        Write(files, fileName, XmlFile.Format(document), QuestionBank.From(document));
+    }
+
+    /// <summary>Writes a bank's whole text and keeps its compact form, read from that text before.</summary>
+    public static void Write(IDataFolder files, string fileName, string text, QuestionBank bank)
+    {
+        files.WriteAllText(fileName, text);
+        Keep(files, fileName, Stamp.Of(files, fileName), bank);
     }
 
     private static QuestionBank Keep(IDataFolder files, string fileName, Stamp stamp, QuestionBank bank)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Banks;
 using Trivalon.Game.State;
@@ -176,13 +177,14 @@ public abstract class MapLoader : Component
     /// </summary>
     private void CheckQuestionsFile()
     {
-        Global.BanksChecked.UnionWith(BankCheckAhead.Take(Engine.Services.Files));
+        var ahead = BankCheckAhead.Take(Engine.Services.Files);
+        Global.BanksChecked.UnionWith(ahead.Playable);
         foreach (var code in BankLanguages)
         {
             var file = BankFile(code);
             try
             {
-                CheckBank(code, file);
+                CheckBank(code, file, ahead.Fresh.GetValueOrDefault(code));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -193,7 +195,10 @@ public abstract class MapLoader : Component
 
     private static string BankFile(string code) => $"Questions{code}.xml";
 
-    private void CheckBank(string code, string file)
+    /// <summary>The packed bank of a language code, from the game's resources.</summary>
+    public static Func<string, string?> PackedBank(ResourceLibrary resources) => code => resources.Text($"Questions{code}");
+
+    private void CheckBank(string code, string file, BankCheckAhead.FreshBank? fresh)
     {
         var files = Engine.Services.Files;
         if (files.Exists(file))
@@ -209,9 +214,18 @@ public abstract class MapLoader : Component
             Global.BanksMadeAfresh.Add(code);
         }
 
-        var packed = Engine.Resources.Text($"Questions{code}")
-            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
-        files.WriteAllText(file, XmlFile.Format(XmlFile.Parse(packed)));
+        // Laid out ahead by the splash's check when the bank was missing then (the first start).
+        var text = fresh?.Text ?? Banks.BankFile.LaidOut(PackedBank(Engine.Resources)(code)
+            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing."));
+        if (fresh?.Bank is { } bank)
+        {
+            BankStore.Write(files, file, text, bank);
+        }
+        else
+        {
+            files.WriteAllText(file, text);
+        }
+
         Global.BanksChecked.Add(code);
     }
 

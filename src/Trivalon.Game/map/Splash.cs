@@ -22,7 +22,7 @@ public sealed class Splash : Component
         var map = $"{MapBackgroundPrefix}{Global.MapNum}";
         Engine.Resources.PrepareAhead(name => !name.StartsWith(FlagSprites.NamePrefix, StringComparison.Ordinal)
             && (!name.StartsWith(MapBackgroundPrefix, StringComparison.Ordinal) || name == map));
-        BankCheckAhead.Start(Engine.Services.Files, MapLoader.BankLanguages, Global.SelectedLang, Engine.Services.Log);
+        BankCheckAhead.Start(Engine.Services.Files, MapLoader.BankLanguages, Global.SelectedLang, MapLoader.PackedBank(Engine.Resources), Engine.Services.Log);
     }
 
     public void GotoMapScreenGlobalMap() => Engine.LoadScreen(ScreenNames.MapScreen(Global.MapNum));
