@@ -23,7 +23,7 @@ public static class BankCheckAhead
         }
     }
 
-    /// <summary>What a check started on this folder found; nothing when none was started.</summary>
+    /// <summary>What a check started on this folder found; nothing when none was started or it failed.</summary>
     public static Result Take(IDataFolder files)
     {
         Task<Result>? check;
@@ -35,7 +35,14 @@ public static class BankCheckAhead
             }
         }
 
-        return check?.Result ?? new Result([], []);
+        if (check is null)
+        {
+            return new Result([], []);
+        }
+
+        // A check that failed leaves every bank to the map loader, which meets the same trouble and reports it.
+        Task.WhenAny(check).Wait();
+        return check.IsCompletedSuccessfully ? check.Result : new Result([], []);
     }
 
     private static Result Check(IDataFolder files, (string Code, string File)[] banks, string languageCode, Func<string, string?> packed)
