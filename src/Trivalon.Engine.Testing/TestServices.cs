@@ -84,7 +84,13 @@ public sealed class FixedClock(DateTime now) : IClock
 public sealed class TemporaryDataFolder : DataFolder, IDisposable
 {
     public TemporaryDataFolder()
-        : base(Path.Combine(Path.GetTempPath(), "trivalon-tests", Guid.NewGuid().ToString("N")))
+        : this(Path.GetTempPath())
+    {
+    }
+
+    /// <summary>A fresh folder under <paramref name="parent"/> (a benchmark names a memory-backed one).</summary>
+    public TemporaryDataFolder(string parent)
+        : base(Path.Combine(parent, "trivalon-tests", Guid.NewGuid().ToString("N")))
     {
     }
 

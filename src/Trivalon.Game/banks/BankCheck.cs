@@ -18,12 +18,17 @@ public static class BankCheck
     /// <summary>What keeps the bank from being played, or null when nothing does. Reads forward only, with no document: once for the bounds, once for the questions and their answers.</summary>
     public static string? Problem(string text)
     {
-        if (!XmlFile.IsWellFormed(text))
+        if (XmlFile.TooLarge(text, XmlFile.MaxBankCharacters) is { } size)
+        {
+            return $"it is too large: {size}";
+        }
+
+        if (!XmlFile.IsWellFormed(text, XmlFile.MaxBankCharacters))
         {
             return "it is not well-formed XML within the game's bounds";
         }
 
-        using var reader = XmlFile.Reader(text);
+        using var reader = XmlFile.Reader(text, XmlFile.MaxBankCharacters);
         if (reader.MoveToContent() != XmlNodeType.Element)
         {
             return "it has no root element";

@@ -35,10 +35,14 @@ public static class BankFile
         return $"Questions{languageCode}.xml";
     }
 
-    public static string Read(IDataFolder files, string languageCode, IDebugLog log) =>
-        files.ReadAllText(NameFor(languageCode, log));
+    /// <summary>A bank's text laid out as the game saves its files.</summary>
+    public static string LaidOut(string text) => XmlFile.Format(XmlFile.Parse(text, XmlFile.MaxBankCharacters));
 
-    /// <summary>Saves a whole bank document over the language's file.</summary>
-    public static void Write(IDataFolder files, string languageCode, XmlDocument document, IDebugLog log) =>
-        files.WriteAllText(NameFor(languageCode, log), XmlFile.Format(document));
+    /// <summary>The language's bank in its compact form, read from the file only the first time or after it changed.</summary>
+    public static QuestionBank Read(IDataFolder files, string languageCode, IDebugLog log) =>
+        BankStore.Get(files, NameFor(languageCode, log));
+
+    /// <summary>Changes the language's bank file and writes it whole.</summary>
+    public static void Change(IDataFolder files, string languageCode, Action<XmlDocument> change, IDebugLog log) =>
+        BankStore.Change(files, NameFor(languageCode, log), change);
 }

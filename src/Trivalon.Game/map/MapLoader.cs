@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Xml;
+using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.Services;
 using Trivalon.Game.Banks;
 using Trivalon.Game.State;
 using Trivalon.Game.Widgets;
@@ -244,12 +244,14 @@ public abstract class MapLoader : Component
     /// </summary>
     private void CheckQuestionsFile()
     {
+        var ahead = BankCheckAhead.Take(Engine.Services.Files);
+        Global.BanksChecked.UnionWith(ahead.Playable);
         foreach (var code in BankFile.Languages)
         {
             var file = BankFileName(code);
             try
             {
-                CheckBank(code, file);
+                CheckBank(code, file, ahead.Fresh.GetValueOrDefault(code));
             }
             catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
             {
@@ -263,30 +265,12 @@ public abstract class MapLoader : Component
         }
     }
 
-    /// <summary>
-    /// Checks a bank before any map needs it (the splash does, one a frame): a playable one counts as
-    /// checked for the run; one that is missing or cannot be played is left for the map loader, which
-    /// makes it and tells the player.
-    /// </summary>
-    public static void CheckAhead(IDataFolder files, string code)
-    {
-        var file = BankFileName(code);
-        try
-        {
-            if (!Global.BanksChecked.Contains(code) && files.Exists(file) && BankCheck.Problem(files.ReadAllText(file)) is null)
-            {
-                Global.BanksChecked.Add(code);
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The map loader meets the same trouble and reports it.
-        }
-    }
-
     private static string BankFileName(string code) => $"Questions{code}.xml";
 
-    private void CheckBank(string code, string file)
+    /// <summary>The packed bank of a language code, from the game's resources.</summary>
+    public static Func<string, string?> PackedBank(ResourceLibrary resources) => code => resources.Text($"Questions{code}");
+
+    private void CheckBank(string code, string file, BankCheckAhead.FreshBank? fresh)
     {
         var files = Engine.Services.Files;
         if (files.Exists(file))
@@ -302,9 +286,18 @@ public abstract class MapLoader : Component
             Global.BanksMadeAfresh.Add(code);
         }
 
-        var packed = Engine.Resources.Text($"Questions{code}")
-            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
-        files.WriteAllText(file, XmlFile.Format(XmlFile.Parse(packed)));
+        // Laid out ahead by the splash's check when the bank was missing then (the first start).
+        var text = fresh?.Text ?? Banks.BankFile.LaidOut(PackedBank(Engine.Resources)(code)
+            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing."));
+        if (fresh?.Bank is { } bank)
+        {
+            BankStore.Write(files, file, text, bank);
+        }
+        else
+        {
+            files.WriteAllText(file, text);
+        }
+
         Global.BanksChecked.Add(code);
     }
 

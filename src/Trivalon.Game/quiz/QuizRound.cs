@@ -55,7 +55,7 @@ public abstract class QuizRound : Component
     public bool ThirdPowerUpUsed;
     public List<Questions> preguntas = [];
     public List<Questions> NoAnsweredQuestions = [];
-    public string data = "";
+    public QuestionBank? data;
     public int CurrentQuestionIndex;
     public int CurrentLockerIndex;
     public int randomAnswers;
@@ -103,12 +103,12 @@ public abstract class QuizRound : Component
     /// <summary>A random choice of questions not answered before, marked answered in the bank file.</summary>
     public void getXMLdata() =>
         lastquestion = QuestionSelection.Unanswered(
-            data, QuestionsAmount, preguntas, NoAnsweredQuestions, Questions.From,
-            Engine.Services.Random, SaveBank, Engine.Services.Log, resetScene);
+            Bank, QuestionsAmount, preguntas, NoAnsweredQuestions, Questions.From,
+            Engine.Services.Random, ChangeBank, Engine.Services.Log, resetScene);
 
     /// <summary>The questions following the last answered one, in order.</summary>
     public void getXMLdataOldVersion() =>
-        lastquestion = QuestionSelection.AfterLastAnswered(data, QuestionsAmount, preguntas, Questions.From, SaveBank, Engine.Services.Log);
+        lastquestion = QuestionSelection.AfterLastAnswered(Bank, QuestionsAmount, preguntas, Questions.From, ChangeBank, Engine.Services.Log);
 
     public void SaveXMLLastQuestion(int lastquestion) =>
         QuestionSelection.SaveLastAnswered(Engine.Services.Files, BankFile.NameFor(Global.SelectedLang, Engine.Services.Log), lastquestion);
@@ -197,7 +197,7 @@ public abstract class QuizRound : Component
 
     /// <summary>Every question of an id window of the bank, in file order.</summary>
     protected void ReadLevelQuestions(int first, int last) =>
-        lastquestion = QuestionSelection.ForLevel(data, first, last, preguntas, Questions.From, withPicture: true);
+        lastquestion = QuestionSelection.ForLevel(Bank, first, last, preguntas, Questions.From, withPicture: true);
 
     protected void ReadBank() => data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
 
@@ -364,5 +364,8 @@ public abstract class QuizRound : Component
         }
     }
 
-    private void SaveBank(XmlDocument document) => BankFile.Write(Engine.Services.Files, Global.SelectedLang, document, Engine.Services.Log);
+    /// <summary>The bank as the file holds it now, from its compact form: a round played again sees the marks of the one before.</summary>
+    private QuestionBank Bank => data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
+
+    private void ChangeBank(Action<XmlDocument> change) => BankFile.Change(Engine.Services.Files, Global.SelectedLang, change, Engine.Services.Log);
 }

@@ -167,15 +167,37 @@ public sealed class SaveRepairTests
         Assert.True(host.Files.ReadAllText("juego.xml").Length < 1000);
     }
 
+    // A bank's bound is far above the save's: a large pack is played, and only a file past the bank's
+    // bound is set aside, reported as too large with its size and the bound rather than as damaged XML.
     [Fact]
-    public void A_bank_past_the_size_bound_is_set_aside_and_made_afresh()
+    public void A_bank_past_the_size_bound_is_set_aside_as_too_large_and_made_afresh()
     {
         using var host = GameHost.OnFirstMap();
-        var huge = "<questions lastAnswered=\"0\">" + string.Concat(Enumerable.Repeat("<!-- padding padding padding -->", 150_000)) + "</questions>";
-        host.Files.WriteAllText("QuestionsEs.xml", huge);
+        var padding = new string(' ', XmlFile.MaxBankCharacters);
+        host.Files.WriteAllText("QuestionsEs.xml", "<questions lastAnswered=\"0\">" + padding + "</questions>");
         NextRun(host);
         Assert.Single(SetAside(host, "QuestionsEs"));
+        var tooLarge = $"QuestionsEs.xml cannot be played: it is too large: {XmlFile.MaxBankCharacters + 40} characters, more than the bound of {XmlFile.MaxBankCharacters}";
+        Assert.Contains(host.Log.Warnings, line => line.Contains(tooLarge, StringComparison.Ordinal));
         Assert.True(host.Files.ReadAllText("QuestionsEs.xml").Length < XmlFile.MaxCharacters);
+    }
+
+    [Fact]
+    public void A_bank_larger_than_the_saves_bound_is_played()
+    {
+        using var host = GameHost.OnFirstMap();
+        var bank = host.Files.ReadAllText("QuestionsEn.xml");
+        var extra = string.Concat(Enumerable.Range(100_000, 26_000).Select(id =>
+            $"<question id=\"{id}\" answered=\"false\"><Title>Extra question number {id} of a large pack?</Title>" +
+            $"<answer correct=\"true\">Right</answer><answer correct=\"false\">Wrong</answer></question>"));
+        var large = bank.Insert(bank.LastIndexOf("</questions>", StringComparison.Ordinal), extra);
+        Assert.True(large.Length > XmlFile.MaxCharacters);
+        host.Files.WriteAllText("QuestionsEn.xml", large);
+        NextRun(host);
+        Assert.Empty(SetAside(host, "QuestionsEn"));
+        host.Engine.LoadScreen("Level1-1");
+        Quiz.QuizPlay.WaitForQuestion(host);
+        Assert.NotEqual("", host.Label("Round/QuestionCard/Caption"));
     }
 
     public static TheoryData<string> UnplayableBanks => new()
