@@ -13,7 +13,7 @@ namespace Trivalon.Game.Banks;
 public static class BankCheck
 {
     /// <summary>The highest id any level reads.</summary>
-    public static int LastId { get; } = LevelTable.All.Max(level => level.LastId);
+    public static int LastId { get; } = LevelTable.LastId;
 
     /// <summary>What keeps the bank from being played, or null when nothing does. Reads forward only, with no document: once for the bounds, once for the questions and their answers.</summary>
     public static string? Problem(string text)

@@ -81,11 +81,11 @@ public sealed class Answer : QuizRound
         }
     }
 
-    /// <summary>The rung's block of ten ids, 10 × rung − 9 to 10 × rung, in file order.</summary>
+    /// <summary>The rung's block of ten ids in the ladder's own part of the bank, in file order: questions no map asks.</summary>
     public void SetQuestionsForCurrentLevel(int SelectedLevel)
     {
-        var last = Steps * SelectedLevel;
-        ReadLevelQuestions(last - Steps + 1, last);
+        var first = LevelTable.LadderFirstId + (Steps * (SelectedLevel - 1));
+        ReadLevelQuestions(first, first + Steps - 1);
     }
 
     /// <summary>Puts the current question on show, its answers on the buttons in the order drawn, and its number beside the bar.</summary>

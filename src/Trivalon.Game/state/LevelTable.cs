@@ -23,6 +23,14 @@ public static class LevelTable
 
     public static IReadOnlyList<LevelTuning> All { get; } = Build();
 
+    /// <summary>The ladder's ten rungs of ten questions, in a run of ids of their own after every map's.</summary>
+    public const int LadderRungs = 10, QuestionsPerRung = 10;
+
+    public static int LadderFirstId { get; } = All[^1].LastId + 1;
+
+    /// <summary>The last id a bank holds: the ladder's last question.</summary>
+    public static int LastId { get; } = LadderFirstId + (LadderRungs * QuestionsPerRung) - 1;
+
     private static LevelTuning[] Build()
     {
         var levels = new List<LevelTuning>();

@@ -3,6 +3,7 @@ using System.Text;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
 using Trivalon.Game.Quiz;
+using Trivalon.Game.State;
 using Trivalon.Tests.State;
 
 namespace Trivalon.Tests.Ladder;
@@ -16,10 +17,12 @@ internal static class LadderPlay
         var text = new StringBuilder("<bank lastAnswered=\"0\">");
         foreach (var id in ids)
         {
+            // Titled and answered by the question's place in the ladder: "Question 21" is the first of rung 3.
             var n = id.ToString(CultureInfo.InvariantCulture);
+            var place = (id - LevelTable.LadderFirstId + 1).ToString(CultureInfo.InvariantCulture);
             text.Append(CultureInfo.InvariantCulture,
-                $"<q id=\"{n}\" answered=\"false\"><Title>Question {n}</Title><answer correct=\"true\">Right {n}</answer>" +
-                $"<answer correct=\"false\">Wrong {n}a</answer><answer correct=\"false\">Wrong {n}b</answer><answer correct=\"false\">Wrong {n}c</answer></q>");
+                $"<q id=\"{n}\" answered=\"false\"><Title>Question {place}</Title><answer correct=\"true\">Right {place}</answer>" +
+                $"<answer correct=\"false\">Wrong {place}a</answer><answer correct=\"false\">Wrong {place}b</answer><answer correct=\"false\">Wrong {place}c</answer></q>");
         }
 
         return text.Append("</bank>").ToString();
@@ -53,7 +56,7 @@ internal static class LadderPlay
     public static TestHost Open(int level = 3, int coins = 12, string language = "En", string? bank = null, int savedLevel = 10, int seed = 1234)
     {
         var host = OnLadder(savedLevel, coins, language, seed);
-        host.Files.WriteAllText($"Questions{language}.xml", bank ?? Bank(Enumerable.Range(1, 100)));
+        host.Files.WriteAllText($"Questions{language}.xml", bank ?? Bank(Enumerable.Range(LevelTable.LadderFirstId, 100)));
         Assert.True(host.Press(RungPath(level)));
         Assert.Equal(ScreenNames.LadderScreen(level), host.ScreenName);
         return host;

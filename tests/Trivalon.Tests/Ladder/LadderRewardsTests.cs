@@ -28,7 +28,7 @@ public sealed class LadderRewardsTests
     [InlineData(10, true)]
     public void A_climb_with_a_jump_bought_ends_with_more_coins_than_it_began(int rung, bool firstClimb)
     {
-        using var host = Open(level: rung, coins: 10, savedLevel: firstClimb ? rung : 10, bank: Bank(Enumerable.Range(1, 100)));
+        using var host = Open(level: rung, coins: 10, savedLevel: firstClimb ? rung : 10, bank: Bank(Enumerable.Range(LevelTable.LadderFirstId, 100)));
         WaitForQuestion(host);
         host.Frames(1);
         Assert.True(host.Press("Ladder/PowerUps/Sixth"));

@@ -45,7 +45,14 @@ public sealed class LadderTests
     [Fact]
     public void A_question_that_asks_about_its_picture_shows_it_and_one_without_gives_its_text_the_card()
     {
-        using var host = Open(level: 1, bank: GameHost.Resources.Text("QuestionsEn"));
+        // The ladder's own questions ask about no picture: rung 1 here starts with the shipped bank's first flag question.
+        var shipped = new System.Xml.XmlDocument();
+        shipped.LoadXml(GameHost.Resources.Text("QuestionsEn")!);
+        var flag = (System.Xml.XmlElement)shipped.DocumentElement!.SelectSingleNode("question[@id='1']")!.CloneNode(true);
+        flag.SetAttribute("id", $"{LevelTable.LadderFirstId}");
+        var first = shipped.DocumentElement.SelectSingleNode($"question[@id='{LevelTable.LadderFirstId}']")!;
+        shipped.DocumentElement.ReplaceChild(flag, first);
+        using var host = Open(level: 1, bank: shipped.OuterXml);
         WaitForQuestion(host);
         var answer = Controller(host);
         Assert.Equal(("flag_fr", "Its capital lies on the Seine"), (answer.Foto?.Sprite?.Name, answer.QuestionWithImage?.Text));
@@ -58,10 +65,14 @@ public sealed class LadderTests
     [Fact]
     public void A_rung_asks_its_block_of_ten_ids_in_file_order()
     {
-        int[] ids = [25, 3, 21, 30, 31, 22, 20, 29, 23, 28, 24, 27, 26, 40];
+        // Rung 3 is the third block of ten of the ladder's own ids.
+        var at = LevelTable.LadderFirstId - 1;
+        int[] inFile = [25, 3, 21, 30, 31, 22, 20, 29, 23, 28, 24, 27, 26, 40];
+        int[] ofRung = [25, 21, 30, 22, 29, 23, 28, 24, 27, 26];
+        int[] ids = [.. inFile.Select(i => at + i)];
         using var host = Open(level: 3, bank: Bank(ids));
         host.Frames(1);
-        int[] block = [25, 21, 30, 22, 29, 23, 28, 24, 27, 26];
+        int[] block = [.. ofRung.Select(i => at + i)];
         Assert.Equal(block, Controller(host).preguntas.Select(q => q.id));
         var asked = new List<string>();
         for (var i = 0; i < 10; i++)
@@ -71,7 +82,7 @@ public sealed class LadderTests
             Tap(host, right: true);
         }
 
-        Assert.Equal(block.Select(id => $"Question {id}"), asked);
+        Assert.Equal(block.Select(id => $"Question {id - at}"), asked);
     }
 
     /// <summary>A mistake no longer brings the first question back at once: the player reads the right answer and goes on with Continue.</summary>

@@ -6,8 +6,8 @@ namespace Trivalon.Tests.Questions;
 /// <summary>The four shipped banks: complete, aligned across languages, and fit for the screen.</summary>
 public sealed class BankContentTests
 {
-    // Every level's window of ids, one after another from 1.
-    private static readonly int QuestionCount = LevelTable.All[^1].LastId;
+    // Every level's window of ids, one after another from 1, then the ladder's rungs.
+    private static readonly int QuestionCount = LevelTable.LastId;
 
     private static readonly string[] Languages = ["Es", "En", "Fr", "It"];
     private static readonly Trivalon.Engine.Resources.ResourceLibrary Resources = GameHost.Resources;
