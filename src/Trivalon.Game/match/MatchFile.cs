@@ -39,9 +39,9 @@ public static class MatchFile
 
     /// <summary>
     /// Records how a round of a match ended: finished, its right answers and the moment. False when
-    /// no entry of the list carries the identifier.
+    /// no entry of the list carries the identifier. <paramref name="alsoChange"/> adds to the same save.
     /// </summary>
-    public static bool RecordResult(IDataFolder files, string guid, int points, DateTime at)
+    public static bool RecordResult(IDataFolder files, string guid, int points, DateTime at, Action<XmlElement>? alsoChange = null)
     {
         var document = Read(files);
         // The newest entry of the identifier, the one the list shows selected.
@@ -54,6 +54,7 @@ public static class MatchFile
         XmlFile.Set(entry, "Finished", "true");
         XmlFile.Set(entry, "mypoints", points);
         XmlFile.Set(entry, "IFinishedAt", DateTimeText.Format(at));
+        alsoChange?.Invoke(entry);
         Global.Save(document);
         return true;
     }

@@ -12,14 +12,21 @@ public sealed class TurnGUID : Component
 {
     public string GUID = "";
 
+    /// <summary>A match of friends at this computer: its entry opens the next player's turn rather than the round.</summary>
+    public bool TakesTurns;
+
     /// <summary>Opened instead of the round when no life is left.</summary>
     public Dialog? NoLivesDialog;
 
     /// <summary>Selects the match and plays its round.</summary>
     public void EnterGame()
     {
-        Global.SelectedGameGUID = GUID;
-        if (!LivesDialog.OpenIfNoLives(NoLivesDialog) && LifeClock.CanPlay)
+        MatchBook.Select(Engine.Services.Files, Engine.Services.Log, GUID);
+        if (TakesTurns)
+        {
+            Engine.LoadScreen(ScreenNames.MatchTurn);
+        }
+        else if (!LivesDialog.OpenIfNoLives(NoLivesDialog) && LifeClock.CanPlay)
         {
             Engine.LoadScreen(ScreenNames.Questions);
         }
@@ -28,7 +35,7 @@ public sealed class TurnGUID : Component
     /// <summary>Selects the match and shows the rounds list again, with it chosen.</summary>
     public void EnterRounds()
     {
-        Global.SelectedGameGUID = GUID;
+        MatchBook.Select(Engine.Services.Files, Engine.Services.Log, GUID);
         Engine.LoadScreen(ScreenNames.Rondas);
     }
 }

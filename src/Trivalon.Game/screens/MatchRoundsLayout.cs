@@ -7,9 +7,9 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Game.Screens;
 
 /// <summary>
-/// The rounds list: every match of the save file, newest first, with its map, its date and how it
-/// stands, scrolling a page at a time when they do not all fit. A match still to play opens its
-/// round; a finished one is selected, showing its result.
+/// The rounds list: every match of the save file, newest first, with whom it is against, its map,
+/// its date and how it stands, scrolling a page at a time when they do not all fit. A match still to
+/// play opens its round (at this computer, the next player's turn); a finished one is selected.
 /// </summary>
 public static class MatchRoundsLayout
 {
@@ -21,7 +21,8 @@ public static class MatchRoundsLayout
         var (root, game, back) = MatchLayout.Frame(screen, ("Mis partidas", "My matches"), ("‹ Partidas", "‹ Matches"));
         back.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
         var services = screen.Engine.Services;
-        var matches = MatchFile.NewestFirst(services.Files, services.Log);
+        var selected = MatchBook.Selected(services.Files, services.Log);
+        var matches = MatchBook.NewestFirst(services.Files, services.Log);
 
         var list = Ui.Group(root, "Rows");
         var scroll = list.Add(new RoundsScroll { Visible = VisibleRows, Top = ListTop, Step = RowStep });
@@ -32,7 +33,7 @@ public static class MatchRoundsLayout
             entries.Add(scroll.Rows[^1].Require<TurnGUID>());
         }
 
-        scroll.StartAt = Math.Max(0, (matches ?? []).ToList().FindIndex(m => m.GUID == Global.SelectedGameGUID));
+        scroll.StartAt = Math.Max(0, (matches ?? []).ToList().FindIndex(m => m.GUID == selected?.GUID));
         var arrowsX = 24 + RowWidth + 12;
         scroll.Up = Arrow(root, "ScrollUp", "‹", arrowsX, ListTop).Bind(nameof(RoundsScroll.ScrollUp), scroll.ScrollUp);
         scroll.Down = Arrow(root, "ScrollDown", "›", arrowsX, ListTop + (VisibleRows * RowStep) - (RowStep - RowHeight) - ArrowSize)
@@ -44,9 +45,12 @@ public static class MatchRoundsLayout
                 24, 200, 492, 120, Theme.Body, Theme.Paper, shadow: true);
         }
 
-        var fresh = Ui.Button(root, "NewMatch", 24, 760, 492, 76, Theme.Gold);
+        var fresh = Ui.Button(root, "NewMatch", 24, 760, 240, 76, Theme.Gold);
         Ui.Caption(fresh, "Nueva partida", "New match", Theme.Body, Theme.Ink);
         fresh.Bind(nameof(NewGame.SelectGameType), game.SelectGameType);
+        var join = Ui.Button(root, "Join", 276, 760, 240, 76, Theme.Primary);
+        Ui.Caption(join, "Unirse a un reto", "Join a challenge", Theme.Small);
+        Ui.LoadsScreen(join, ScreenNames.JoinChallenge);
         screen.DefaultFocus = () => scroll.Rows.Where(r => r.IsActive).Select(r => r.Get<Button>()).FirstOrDefault() ?? fresh;
 
         var noLives = LivesDialog.Build(root);
@@ -69,8 +73,8 @@ public static class MatchRoundsLayout
         return button;
     }
 
-    /// <summary>One match: its map and date on the left, how it stands on the right; the selected one wears a gold edge.</summary>
-    private static Node Row(Node list, int number, MatchEntry match)
+    /// <summary>One match: whom against, its map and date on the left, how it stands on the right; the selected one wears a gold edge.</summary>
+    private static Node Row(Node list, int number, MatchStanding match)
     {
         var button = Ui.Button(list, $"Match{number}", 24, ListTop, RowWidth, RowHeight, Theme.Card, radius: 18);
         var node = button.Node;
@@ -81,23 +85,28 @@ public static class MatchRoundsLayout
             node.Require<Image>().BorderWidth = 5;
         }
 
-        var (mapEs, mapEn) = Ui.TextPair(node, "Map", $"Mapa {match.MapText}", $"Map {match.MapText}", 16, 6, 250, 36, Theme.Body, Theme.Ink,
-            bold: true);
-        mapEs.Require<Label>().Align = mapEn.Require<Label>().Align = TextAlign.Start;
-        Ui.Text(node, "At", match.At, 16, 42, 250, 28, Theme.Small, Theme.SoftInk, align: TextAlign.Start);
-        var (es, en) = match.Finished
-            ? ($"Terminada\n{match.Points} aciertos", $"Finished\n{match.Points} right")
-            : ("Por jugar", "To play");
-        Ui.TextPair(node, "State", es, en, 270, 4, 140, 68, Theme.Small, match.Finished ? Theme.Right : Theme.Primary, bold: true);
-
-        var entry = node.Add(new TurnGUID { GUID = match.GUID });
-        if (match.Finished)
+        var entry = match.Entry;
+        var (againstEs, againstEn) = match.Against;
+        var (whoEs, whoEn) = Ui.TextPair(node, "Against", againstEs, againstEn, 16, 4, 250, 38, Theme.Body, Theme.Ink, bold: true);
+        var (mapEs, mapEn) = Ui.TextPair(node, "Map", $"Mapa {entry.MapText} · {entry.At}", $"Map {entry.MapText} · {entry.At}",
+            16, 42, 250, 28, Theme.Small, Theme.SoftInk);
+        foreach (var label in new[] { whoEs, whoEn, mapEs, mapEn }.Select(n => n.Require<Label>()))
         {
-            button.Bind(nameof(TurnGUID.EnterRounds), entry.EnterRounds);
+            label.Align = TextAlign.Start;
+        }
+
+        var (es, en) = match.State;
+        Ui.TextPair(node, "State", es, en, 270, 4, 140, 68, Theme.Small, entry.Finished ? Theme.Right : Theme.Primary, bold: true);
+
+        var turns = new TurnGUID { GUID = match.GUID, TakesTurns = match.Kind == MatchStanding.Local };
+        node.Add(turns);
+        if (entry.Finished)
+        {
+            button.Bind(nameof(TurnGUID.EnterRounds), turns.EnterRounds);
         }
         else
         {
-            button.Bind(nameof(TurnGUID.EnterGame), entry.EnterGame);
+            button.Bind(nameof(TurnGUID.EnterGame), turns.EnterGame);
         }
 
         return node;

@@ -17,20 +17,29 @@ public static class MatchScreens
         engine.RegisterScreen(ScreenNames.FBFriendsList, MatchLayout.BuildFriendsList);
         engine.RegisterScreen(ScreenNames.Rondas, MatchRoundsLayout.Build);
         engine.RegisterScreen(ScreenNames.Questions, BuildQuestions);
+        engine.RegisterScreen(ScreenNames.MatchTurn, MatchTurnLayout.Build);
+        engine.RegisterScreen(ScreenNames.JoinChallenge, MatchJoinLayout.Build);
+        engine.RegisterScreen(ScreenNames.DisplayName, MatchNameLayout.Build);
     }
 
     /// <summary>
-    /// The match quiz: a round of the chosen level with the questions of the selected match's map
-    /// (the player's map when no match is selected), and the match recording how the round ended.
+    /// The match quiz: the selected match's own round (its questions and orders from its seed, its
+    /// result card at the end); with no match to play, a round of the chosen level on the player's map.
     /// </summary>
     private static void BuildQuestions(Screen screen)
     {
-        MatchRound.SelectOpenLevel();
         var services = screen.Engine.Services;
-        var match = MatchFile.Selected(services.Files, services.Log);
-        var map = Math.Clamp(match?.Map ?? Global.MapNum, 1, LevelTable.Maps);
-        QuizLayout.Build(screen, LevelTable.All.First(t => t.Map == map && t.Level == Global.SelectedLevel));
-        var round = screen.AllNodes().Select(n => n.Get<Answers>()).OfType<Answers>().FirstOrDefault();
-        screen.Root.Add(new MatchRound { Round = round });
+        if (MatchBook.Selected(services.Files, services.Log) is not { Entry.Finished: false } match)
+        {
+            MatchRound.SelectOpenLevel();
+            QuizLayout.Build(screen, LevelTable.All.First(t => t.Map == Math.Clamp(Global.MapNum, 1, LevelTable.Maps) && t.Level == Global.SelectedLevel));
+            return;
+        }
+
+        var tuning = MatchPlan.Tuning(match.Entry.Map ?? Global.MapNum);
+        QuizLayout.Build(screen, tuning);
+        var round = screen.Root.Add(new MatchRound { Match = match });
+        screen.AllNodes().Select(n => n.Get<Answers>()).OfType<Answers>().First().Fixed = MatchPlan.Round(match.Seed, tuning, round.Decided);
+        MatchResultLayout.Build(screen.Root, round);
     }
 }

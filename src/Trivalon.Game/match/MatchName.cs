@@ -1,0 +1,50 @@
+using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
+
+namespace Trivalon.Game.Match;
+
+/// <summary>
+/// The display name: asked once after the address, changeable from the match screens. It is what a
+/// challenge code carries to a friend; the address never leaves the computer.
+/// </summary>
+public sealed class MatchName : Component
+{
+    public TextField? NameField;
+    public Button? SaveBtn;
+    public Node? SaveNotice;
+
+    protected override void OnReady()
+    {
+        if (NameField is not null)
+        {
+            NameField.Text = MatchBook.DisplayName(Engine.Services.Files, Engine.Services.Log);
+            Engine.Input.Focus(NameField);
+        }
+
+        NameChanged();
+    }
+
+    public void NameChanged()
+    {
+        if (SaveBtn is not null)
+        {
+            SaveBtn.Interactable = MatchBook.Bounded(NameField?.Text ?? "") != "";
+        }
+    }
+
+    public void SaveName()
+    {
+        try
+        {
+            MatchBook.SetDisplayName(Engine.Services.Files, NameField?.Text ?? "");
+        }
+        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        {
+            Engine.Services.Log.Warning($"The display name could not be saved: {ex.Message}");
+            SaveNotice?.Show();
+            return;
+        }
+
+        Engine.LoadScreen(ScreenNames.StartGame);
+    }
+}
