@@ -33,13 +33,16 @@ public sealed record ChallengeCode(CodeKind Kind, uint Seed, int Map, int Points
     // The carried values take 91 bits; the data symbols hold 95, the last 4 always zero.
     private const int Spare = (DataSymbols * 5) - 91;
 
+    /// <summary>The version of the game's codes this one is written in: always the current one, but for a test of what an older game says.</summary>
+    public int MadeBy { get; init; } = Version;
+
     /// <summary>The code as a player reads it: groups of four joined by dashes.</summary>
     public string Text
     {
         get
         {
             var bits = UInt128.Zero;
-            Put(ref bits, Version, 3);
+            Put(ref bits, MadeBy, 3);
             Put(ref bits, (int)Kind, 1);
             Put(ref bits, Seed, 32);
             Put(ref bits, Math.Clamp(Map, 1, 16) - 1, 4);

@@ -5,18 +5,17 @@ using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Match;
 using Trivalon.Game.State;
-using Trivalon.Tests.Quiz;
 using Trivalon.Tests.State;
 
 namespace Trivalon.Tests.Match;
 
-/// <summary>The match screens: the account, new matches, the rounds list, the level buttons and a match round's result.</summary>
+/// <summary>The match screens: the account, new matches, the rounds list and a match round's result.</summary>
 public sealed partial class MatchTests
 {
     private const string Enter = "Card/IngresarBtn";
 
     /// <summary>Starts on the first map with this save (matches given as entry elements), then opens a match screen.</summary>
-    private static TestHost On(string screen, int map = 1, int level = 1, int lives = 4, string entries = "", string? save = null)
+    internal static TestHost On(string screen, int map = 1, int level = 1, int lives = 4, string entries = "", string? save = null)
     {
         var host = GameHost.OnFirstMap();
         host.Files.WriteAllText("juego.xml", save ?? SaveText.Of(map, level, lives, liveDate: DateTimeText.Format(host.Clock.Now))
@@ -26,19 +25,19 @@ public sealed partial class MatchTests
         return host;
     }
 
-    private static void Open(TestHost host, string screen)
+    internal static void Open(TestHost host, string screen)
     {
         host.Engine.LoadScreen(screen);
         host.Frames(1);
         Assert.Equal(screen, host.ScreenName);
     }
 
-    private static string Entry(string guid, bool finished = false, int map = 1, int points = 0, string at = "03/01/2026 10:00:00") =>
+    internal static string Entry(string guid, bool finished = false, int map = 1, int points = 0, string at = "03/01/2026 10:00:00") =>
         $"<level GUID=\"{guid}\" Finished=\"{(finished ? "true" : "false")}\" LevelNum=\"{map}\" mypoints=\"{points}\" IFinishedAt=\"{at}\" />";
 
-    private static XElement State(TestHost host) => XDocument.Parse(host.Files.ReadAllText("juego.xml")).Root!.Element("partida")!;
+    internal static XElement State(TestHost host) => XDocument.Parse(host.Files.ReadAllText("juego.xml")).Root!.Element("partida")!;
 
-    private static List<XElement> Matches(TestHost host) => [.. State(host).Element("partidas")!.Elements()];
+    internal static List<XElement> Matches(TestHost host) => [.. State(host).Element("partidas")!.Elements()];
 
     private static bool CanPress(TestHost host, string path) => host.Node(path).Require<Button>().CanPress;
 
@@ -52,16 +51,25 @@ public sealed partial class MatchTests
         Assert.False(host.Press(Enter));
         Assert.False(host.IsShown("ContinueAs"));
 
+        // Spaces alone are no address; the log says the address changed, never what it is.
+        host.Type("Card/EmailBox/Email", "  ");
+        Assert.False(CanPress(host, Enter));
+        host.Key(Key.Home);
+        host.Key(Key.Delete);
+        host.Key(Key.Backspace);
         host.Type("Card/EmailBox/Email", "a");
         Assert.True(CanPress(host, Enter));
         host.Key(Key.Backspace);
         Assert.False(CanPress(host, Enter));
-        Assert.Equal(["a", ""], host.Log.Lines.TakeLast(2));
+        Assert.Equal(["The address changed", "The address changed"], host.Log.Lines.TakeLast(2));
 
+        host.Node("Card/EmailBox/Email").Require<TextField>().Text = "";
         host.Type("Card/EmailBox/Email", " ana @correo.es ");
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("correo", StringComparison.Ordinal));
         host.Key(Key.Enter);
         host.Frames(1);
-        Assert.Equal("Map1", host.ScreenName);
+        // The address leads on into the match screens, by the display name the first time, never to the map.
+        Assert.Equal("DisplayName", host.ScreenName);
         var state = State(host);
         Assert.Equal((" ana @correo.es ", "true", "true", "false"),
             (state.Attribute("name")!.Value, state.Attribute("logged")!.Value, state.Attribute("maillogged")!.Value, state.Attribute("fblogged")!.Value));
@@ -115,7 +123,9 @@ public sealed partial class MatchTests
         host.Frames(1);
         Assert.Equal([Global.SelectedGameGUID, first], [host.Node("Rows/Match1").Require<TurnGUID>().GUID, host.Node("Rows/Match2").Require<TurnGUID>().GUID]);
         Assert.Equal(Trivalon.Game.Widgets.Theme.Gold, host.Node("Rows/Match1").Require<Image>().BorderColour);
-        Assert.Equal("Map 2", host.Label("Rows/Match1/MapEn"));
+        Assert.StartsWith("Map 2 · ", host.Label("Rows/Match1/MapEn"), StringComparison.Ordinal);
+        Assert.Equal(("Solo", "Your turn"), (host.Label("Rows/Match1/AgainstEn"), host.Label("Rows/Match1/StateEn")));
+        Assert.Equal(Global.SelectedGameGUID, State(host).Attribute("selectedmatch")!.Value);
     }
 
     [Fact]
@@ -144,22 +154,6 @@ public sealed partial class MatchTests
         Global.SelectedGameGUID = "not this one";
         Assert.True(host.Press("Rows/Match1"));
         Assert.Equal((opens, ""), (host.ScreenName, Global.SelectedGameGUID));
-    }
-
-    [Fact]
-    public void A_level_button_plays_a_round_of_its_level_but_not_with_no_life_left()
-    {
-        using var host = On("StartGame", map: 1, level: 3, lives: 0);
-        Global.SelectedLevel = 7;
-        Assert.False(CanPress(host, "Map/LevelContent/Level4"));
-        Assert.True(host.Press("Map/LevelContent/Level2"));
-        Assert.Equal(("StartGame", 7), (host.ScreenName, Global.SelectedLevel));
-        Assert.True(host.IsShown("LivesDialog"));
-
-        host.Key(Key.Escape);
-        Global.Lives = 2;
-        Assert.True(host.Press("Map/LevelContent/Level2"));
-        Assert.Equal(("Questions", 2, false), (host.ScreenName, Global.SelectedLevel, Global.isLastLevelnMap));
     }
 
     [Fact]
@@ -199,36 +193,33 @@ public sealed partial class MatchTests
         Assert.Equal(2, identifiers.Distinct().Count());
     }
 
+    /// <summary>
+    /// A match round is the match's own, not a level: its result is recorded, no level is passed and no
+    /// coin paid, and it ends on its result card and then "My matches" rather than the map.
+    /// </summary>
     [Fact]
-    public void A_match_round_records_its_result_and_counts_only_as_a_level_the_map_has_open()
+    public void A_match_round_records_its_result_and_ends_on_its_card_then_my_matches()
     {
-        using var host = On("Rondas", entries: Entry("a") + Entry("b"));
-        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(40));
-        // Last chosen: the last level of a map, as when that level was lost.
-        (Global.SelectedLevel, Global.isLastLevelnMap) = (10, true);
+        using var host = On("Rondas", map: 2, level: 4, entries: Entry("0000000a-0000-4000-8000-000000000000") + Entry("b"));
+        var coins = Global.Coins;
         Assert.True(host.Press("Rows/Match2"));
         host.Frames(1);
-        Assert.Equal(("Questions", "a"), (host.ScreenName, Global.SelectedGameGUID));
+        Assert.Equal(("Questions", "0000000a-0000-4000-8000-000000000000"), (host.ScreenName, Global.SelectedGameGUID));
 
-        var round = QuizPlay.Round(host);
-        for (var i = 0; i < round.QuestionsAmount; i++)
-        {
-            QuizPlay.Answer(host, right: i != 0);
-            if (i + 1 < round.QuestionsAmount)
-            {
-                Assert.True(host.Press("Round/Feedback/Card/Continue"));
-            }
-        }
-
-        host.Frames(2);
-        var recorded = Matches(host).Single(m => m.Attribute("GUID")!.Value == "a");
-        Assert.Equal(("true", (round.QuestionsAmount - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), DateTimeText.Format(host.Clock.Now)),
+        var asked = MatchPlay.Play(host, right: i => i != 0);
+        var recorded = Matches(host)[0];
+        Assert.Equal(("true", (asked.Count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), DateTimeText.Format(host.Clock.Now)),
             (recorded.Attribute("Finished")!.Value, recorded.Attribute("mypoints")!.Value, recorded.Attribute("IFinishedAt")!.Value));
-        Assert.Equal("false", Matches(host).Single(m => m.Attribute("GUID")!.Value == "b").Attribute("Finished")!.Value);
+        Assert.NotNull(recorded.Attribute("mytime"));
+        Assert.Equal("false", Matches(host)[1].Attribute("Finished")!.Value);
+        Assert.Equal(("2", "4", coins), (State(host).Attribute("map")!.Value, State(host).Attribute("level")!.Value, Global.Coins));
 
-        // The win records level 1 of the open map as won, not the tenth level of some map.
-        host.Advance(1.5);
-        Assert.Equal(("1", "2"), (State(host).Attribute("map")!.Value, State(host).Attribute("level")!.Value));
+        host.Advance(5);
+        Assert.Equal("Questions", host.ScreenName);
+        Assert.True(host.IsShown("MatchCard/Card/Challenge"));
+        Assert.True(host.Press("MatchCard/Card/Rounds"));
+        host.Frames(1);
+        Assert.Equal("Rondas", host.ScreenName);
     }
 
     [Fact]
