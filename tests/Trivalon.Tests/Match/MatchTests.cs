@@ -15,9 +15,9 @@ public sealed partial class MatchTests
     private const string Enter = "Card/IngresarBtn";
 
     /// <summary>Starts on the first map with this save (matches given as entry elements), then opens a match screen.</summary>
-    internal static TestHost On(string screen, int map = 1, int level = 1, int lives = 4, string entries = "", string? save = null)
+    internal static TestHost On(string screen, int map = 1, int level = 1, int lives = 4, string entries = "", string? save = null, int seed = 1234)
     {
-        var host = GameHost.OnFirstMap();
+        var host = GameHost.OnFirstMap(seed);
         host.Files.WriteAllText("juego.xml", save ?? SaveText.Of(map, level, lives, liveDate: DateTimeText.Format(host.Clock.Now))
             .Replace("<partidas />", $"<partidas>{entries}</partidas>", StringComparison.Ordinal));
         (Global.MapNum, Global.XMLStoredLevelNum, Global.Lives, Global.liveDate) = (map, level, lives, host.Clock.Now);
