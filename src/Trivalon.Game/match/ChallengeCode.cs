@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Trivalon.Game.Match;
 
@@ -18,7 +19,7 @@ public enum CodeKind
 /// (right answers and seconds) and a display name of up to eight letters; never an address. Codes
 /// are for friends and not secret: anyone can make one, so a code only ever touches its own match.
 /// </summary>
-public sealed record ChallengeCode(CodeKind Kind, uint Seed, int Map, int Points, int Seconds, string Name)
+public sealed partial record ChallengeCode(CodeKind Kind, uint Seed, int Map, int Points, int Seconds, string Name)
 {
     public const int Version = 1;
     public const int Length = 20;
@@ -96,9 +97,17 @@ public sealed record ChallengeCode(CodeKind Kind, uint Seed, int Map, int Points
         return letters.Length > NameLength ? letters[..NameLength].TrimEnd() : letters;
     }
 
-    /// <summary>Reads a typed or pasted code; null with the reason when it is not one this game can take.</summary>
+    /// <summary>
+    /// Reads a typed or pasted code; null with the reason when it is not one this game can take. A
+    /// pasted message that holds a code in groups (the line it was sent with) gives its last one.
+    /// </summary>
     public static ChallengeCode? Read(string typed, out CodeProblem problem)
     {
+        if (Grouped().Matches(typed.ToUpperInvariant()) is { Count: > 0 } found)
+        {
+            typed = found[^1].Value;
+        }
+
         var symbols = new List<int>();
         foreach (var c in typed.ToUpperInvariant())
         {
@@ -154,6 +163,9 @@ public sealed record ChallengeCode(CodeKind Kind, uint Seed, int Map, int Points
     /// <summary>A carried name as the game shows it: "ANA MARIA" reads "Ana Maria".</summary>
     private static string Shown(string letters) =>
         CultureInfo.InvariantCulture.TextInfo.ToTitleCase(letters.ToLowerInvariant());
+
+    [GeneratedRegex("(?<![0-9A-Z])[0-9A-Z]{4}(?:-[0-9A-Z]{4}){3,}(?![0-9A-Z])")]
+    private static partial Regex Grouped();
 
     private static void Put(ref UInt128 bits, long value, int width) => bits = (bits << width) | (UInt128)(ulong)value;
 

@@ -21,7 +21,8 @@ public static class MatchJoinLayout
 
         var card = Ui.Card(root, "Card", 24, 250, 492, 420);
         Ui.TextPair(card, "FieldCaption", "Código", "Code", 20, 14, 452, 40, Theme.Body, Theme.Ink, bold: true);
-        join.CodeField = MatchLayout.Field(card, "CodeBox", "Code", 64, "XXXX-XXXX-XXXX-XXXX-XXXX", 48);
+        // Room for the whole message a code is sent with, pasted as it came.
+        join.CodeField = MatchLayout.Field(card, "CodeBox", "Code", 64, "XXXX-XXXX-XXXX-XXXX-XXXX", 400);
         var enter = Ui.Button(card, "JoinBtn", 20, 150, 452, 76, Theme.Right);
         enter.Hotkey = Key.Enter;
         Ui.Caption(enter, "Usar el código", "Use the code");

@@ -113,7 +113,11 @@ public static class MatchLayout
         friends.Bind(nameof(NewGame.FBFriends), game.FBFriends);
         screen.DefaultFocus = () => random;
 
-        SaveNotice(root, game, 560);
+        var join = BigButton(root, "Join", 24, 560, 492, 150, Theme.Primary, ("Unirse a un reto", "Join a challenge"),
+            ("Con el código de un amigo", "With a friend's code"));
+        Ui.LoadsScreen(join, ScreenNames.JoinChallenge);
+
+        SaveNotice(root, game, 730);
     }
 
     /// <summary>The players of this computer: add names, pick two to four in their order of play, play in turns.</summary>

@@ -1,5 +1,6 @@
 using Trivalon.Engine;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.UI;
 using Trivalon.Game.Match;
 using Trivalon.Game.Quiz;
 using Trivalon.Game.State;
@@ -41,5 +42,19 @@ public static class MatchScreens
         var round = screen.Root.Add(new MatchRound { Match = match });
         screen.AllNodes().Select(n => n.Get<Answers>()).OfType<Answers>().First().Fixed = MatchPlan.Round(match.Seed, tuning, round.Decided);
         MatchResultLayout.Build(screen.Root, round);
+        MatchTitle(screen.Root.Find("Round/TopBar")!, tuning.Map);
+    }
+
+    /// <summary>A match's top bar says it is a match on its map; a level's goal means nothing in it.</summary>
+    private static void MatchTitle(Node bar, int map)
+    {
+        var name = XmlFile.Decimal(map);
+        bar.Find("LevelTitleEs")!.Require<Label>().Text = $"Partida, mapa {name}";
+        bar.Find("LevelTitleEn")!.Require<Label>().Text = $"Match, map {name}";
+        bar.Find("Back/CaptionEs")!.Require<Label>().Text = "‹ Salir";
+        bar.Find("Back/CaptionEn")!.Require<Label>().Text = "‹ Leave";
+        bar.Find("TargetBadge")!.Hide();
+        bar.Find("TargetCaptionEs")!.Require<Label>().Text = "";
+        bar.Find("TargetCaptionEn")!.Require<Label>().Text = "";
     }
 }

@@ -34,6 +34,7 @@ public sealed class ChallengeTests
     public void Two_computers_play_one_match_from_a_code_with_the_same_questions_and_orders_and_both_see_who_won()
     {
         string challengerSave, code;
+        (string Headline, string Subject, string Text) shared;
         List<string> asked;
         using (var ana = MatchTests.On("GameType", map: 3, level: 2))
         {
@@ -47,7 +48,7 @@ public sealed class ChallengeTests
             Assert.False(ana.IsShown("MatchCard/Card/Code"));
             Assert.True(ana.Press("MatchCard/Card/Challenge"));
             code = ana.Label("MatchCard/Card/Code");
-            var shared = Assert.Single(ana.ShareSheet.Shared);
+            shared = Assert.Single(ana.ShareSheet.Shared);
             Assert.Contains($"Join a challenge, enter this code: {code}", shared.Text, StringComparison.Ordinal);
             Assert.DoesNotContain("@", shared.Text, StringComparison.Ordinal);
             challengerSave = ana.Files.ReadAllText("juego.xml");
@@ -57,7 +58,8 @@ public sealed class ChallengeTests
         using (var ben = MatchTests.On("StartGame", map: 1, seed: 99))
         {
             Name(ben, "Ben");
-            Assert.Equal("Ana's challenge on map 3: 4 right. Your turn!", Use(ben, code));
+            // The whole message, pasted as it came, gives its code.
+            Assert.Equal("Ana's challenge on map 3: 4 right. Your turn!", Use(ben, shared.Text));
             Assert.True(ben.Press("Play"));
             ben.Frames(1);
             Assert.Equal("Questions", ben.ScreenName);
