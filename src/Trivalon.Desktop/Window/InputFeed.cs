@@ -97,6 +97,9 @@ internal sealed class InputFeed
         // down and up within one poll, and only the queue still has it then.
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            // A modifier pressed earlier in the same poll holds for the keys after it, even if it is up again by now.
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
             _keys.Add((key, shift, control));
             _pressed.Add(key);
         }

@@ -78,10 +78,6 @@ public static class MatchBook
         return added;
     }
 
-    /// <summary>The matches of the save file with how each stands, newest first; null, with a warning, when the file cannot be read.</summary>
-    public static IReadOnlyList<MatchStanding>? NewestFirst(IDataFolder files, IDebugLog log) =>
-        Read(files, log, document => (IReadOnlyList<MatchStanding>)[.. XmlFile.Elements(MatchFile.List(document)).Reverse().Select(MatchStanding.Of)]);
-
     /// <summary>The selected match; after a restart, the one the save file last kept selected.</summary>
     public static MatchStanding? Selected(IDataFolder files, IDebugLog log)
     {
@@ -90,7 +86,7 @@ public static class MatchBook
             Global.SelectedGameGUID = Read(files, log, document => SavedState.Of(document).GetAttribute("selectedmatch")) ?? "";
         }
 
-        return Global.SelectedGameGUID == "" ? null : NewestFirst(files, log)?.FirstOrDefault(m => m.GUID == Global.SelectedGameGUID);
+        return MatchFile.Selected(files, log);
     }
 
     /// <summary>Makes a match the selected one, in the run and in the save file.</summary>
@@ -167,7 +163,7 @@ public static class MatchBook
             Global.SelectedGameGUID = selected;
         }
 
-        match = selected is null ? null : NewestFirst(files, log)?.FirstOrDefault(m => m.GUID == selected);
+        match = selected is null ? null : MatchFile.NewestFirst(files, log)?.FirstOrDefault(m => m.GUID == selected);
         return problem;
     }
 

@@ -19,12 +19,12 @@ public static class MatchFile
     /// <summary>Whether an entry of the match list carries the identifier.</summary>
     public static bool Has(XmlElement list, string guid) => XmlFile.Elements(list).Any(e => e.GetAttribute("GUID") == guid);
 
-    /// <summary>The matches of the save file, newest first; null, with a warning, when the file cannot be read.</summary>
-    public static IReadOnlyList<MatchEntry>? NewestFirst(IDataFolder files, IDebugLog log)
+    /// <summary>The matches of the save file with how each stands, newest first; null, with a warning, when the file cannot be read.</summary>
+    public static IReadOnlyList<MatchStanding>? NewestFirst(IDataFolder files, IDebugLog log)
     {
         try
         {
-            return [.. XmlFile.Elements(List(Read(files))).Reverse().Select(MatchEntry.Of)];
+            return [.. XmlFile.Elements(List(Read(files))).Reverse().Select(MatchStanding.Of)];
         }
         catch (Exception ex) when (IsSaveProblem(ex))
         {
@@ -34,7 +34,7 @@ public static class MatchFile
     }
 
     /// <summary>The selected match's entry; none when no match is selected or the file does not hold it.</summary>
-    public static MatchEntry? Selected(IDataFolder files, IDebugLog log) =>
+    public static MatchStanding? Selected(IDataFolder files, IDebugLog log) =>
         Global.SelectedGameGUID == "" ? null : NewestFirst(files, log)?.FirstOrDefault(m => m.GUID == Global.SelectedGameGUID);
 
     /// <summary>

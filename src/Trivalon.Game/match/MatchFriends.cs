@@ -23,7 +23,14 @@ public sealed class MatchFriends : Component
 
     public IReadOnlyList<string> Picked => _picked;
 
-    protected override void OnReady() => Refresh();
+    protected override void OnReady()
+    {
+        Refresh();
+        if (NameField is not null)
+        {
+            Engine.Input.Focus(NameField);
+        }
+    }
 
     public void NameChanged()
     {

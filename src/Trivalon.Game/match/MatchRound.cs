@@ -45,7 +45,7 @@ public sealed class MatchRound : Component
             services.Log.Warning($"The match's result could not be saved: {ex.Message}");
         }
 
-        var now = Match is null ? null : MatchBook.NewestFirst(services.Files, services.Log)?.FirstOrDefault(m => m.GUID == Match.GUID);
+        var now = Match is null ? null : MatchFile.NewestFirst(services.Files, services.Log)?.FirstOrDefault(m => m.GUID == Match.GUID);
         CallLater(ShowCard, 1.2);
         Show(now ?? Match, correct, seconds, saved);
     }

@@ -22,7 +22,7 @@ public static class MatchRoundsLayout
         back.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
         var services = screen.Engine.Services;
         var selected = MatchBook.Selected(services.Files, services.Log);
-        var matches = MatchBook.NewestFirst(services.Files, services.Log);
+        var matches = MatchFile.NewestFirst(services.Files, services.Log);
 
         var list = Ui.Group(root, "Rows");
         var scroll = list.Add(new RoundsScroll { Visible = VisibleRows, Top = ListTop, Step = RowStep });
@@ -96,7 +96,8 @@ public static class MatchRoundsLayout
         }
 
         var (es, en) = match.State;
-        Ui.TextPair(node, "State", es, en, 270, 4, 140, 68, Theme.Small, entry.Finished ? Theme.Right : Theme.Primary, bold: true);
+        var tone = !entry.Finished ? Theme.Primary : match.Outcome < 0 ? Theme.Wrong : Theme.Right;
+        Ui.TextPair(node, "State", es, en, 270, 4, 140, 68, Theme.Small, tone, bold: true);
 
         var turns = new TurnGUID { GUID = match.GUID, TakesTurns = match.Kind == MatchStanding.Local };
         node.Add(turns);

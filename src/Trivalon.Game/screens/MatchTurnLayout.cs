@@ -1,3 +1,4 @@
+using Trivalon.Engine.Input;
 using Trivalon.Engine.Scene;
 using Trivalon.Game.Match;
 using Trivalon.Game.Widgets;
@@ -26,6 +27,7 @@ public static class MatchTurnLayout
         Ui.Caption(play, $"Soy {who}: jugar", $"I am {who}: play");
         play.Bind(nameof(NewGame.GoToQuestions), game.GoToQuestions);
         play.Interactable = turn is not null;
+        play.Hotkey = Key.Enter;
         game.NoLivesDialog = LivesDialog.Build(root);
         screen.DefaultFocus = () => play;
     }
