@@ -1,11 +1,11 @@
 namespace Trivalon.Game.Match;
 
-/// <summary>The line a code goes out with, in the player's language: what it is and where to enter it.</summary>
+/// <summary>
+/// The line a code goes out with, in the player's language: what it is and where to enter it. It
+/// goes on the share sheet under the invitation's title and subject.
+/// </summary>
 public static class CodeInvitation
 {
-    public const string Subject = "Trivalon 2";
-    public const string SheetTitle = "Share Via";
-
     public static string Text(ChallengeCode code, string language) => (code.Kind, language) switch
     {
         (CodeKind.Challenge, "Es") =>

@@ -1,5 +1,6 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.Services;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Match;
@@ -71,7 +72,7 @@ public sealed class MatchRound : Component
         }
 
         ShowCode();
-        Engine.Services.ShareSheet.Share(CodeInvitation.SheetTitle, CodeInvitation.Subject, CodeInvitation.Text(_code, Global.SelectedLang));
+        Engine.Services.ShareSheet.Share(Invitation.SheetTitle, Invitation.Subject, CodeInvitation.Text(_code, Global.SelectedLang));
     }
 
     public void GoToTurn() => Engine.LoadScreen(ScreenNames.MatchTurn);

@@ -40,14 +40,31 @@ public static class MatchScreens
         var tuning = MatchPlan.Tuning(match.Entry.Map ?? Global.MapNum);
         QuizLayout.Build(screen, tuning);
         var round = screen.Root.Add(new MatchRound { Match = match });
-        screen.AllNodes().Select(n => n.Get<Answers>()).OfType<Answers>().First().Fixed = MatchPlan.Round(match.Seed, tuning, round.Decided);
+        var answers = screen.AllNodes().Select(n => n.Get<Answers>()).OfType<Answers>().First();
+        answers.Fixed = MatchPlan.Round(match.Seed, tuning, round.Decided);
         MatchResultLayout.Build(screen.Root, round);
-        MatchTitle(screen.Root.Find("Round/TopBar")!, tuning.Map);
+        MatchWording(screen.Root.Find("Round/TopBar")!, answers.LeaveDialog, tuning.Map);
     }
 
-    /// <summary>A match's top bar says it is a match on its map; a level's goal means nothing in it.</summary>
-    private static void MatchTitle(Node bar, int map)
+    /// <summary>
+    /// A match's top bar says it is a match on its map (a level's goal means nothing in it), and its
+    /// leave question says that leaving ends the match on the answers given.
+    /// </summary>
+    private static void MatchWording(Node bar, Node? leave, int map)
     {
+        foreach (var (path, text) in new[]
+        {
+            ("Card/TitleEs", "¿Terminar la partida?"), ("Card/TitleEn", "End the match?"),
+            ("Card/BodyEs", "Si sales ahora, la partida termina con las respuestas dadas."),
+            ("Card/BodyEn", "If you leave now, the match ends on the answers given so far."),
+        })
+        {
+            if (leave?.Find(path)?.Get<Label>() is { } label)
+            {
+                label.Text = text;
+            }
+        }
+
         var name = XmlFile.Decimal(map);
         bar.Find("LevelTitleEs")!.Require<Label>().Text = $"Partida, mapa {name}";
         bar.Find("LevelTitleEn")!.Require<Label>().Text = $"Match, map {name}";
