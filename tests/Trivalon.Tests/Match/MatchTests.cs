@@ -5,6 +5,7 @@ using Trivalon.Engine.Testing;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Match;
 using Trivalon.Game.State;
+using Trivalon.Tests.Quiz;
 using Trivalon.Tests.State;
 
 namespace Trivalon.Tests.Match;
@@ -220,6 +221,24 @@ public sealed partial class MatchTests
         Assert.True(host.Press("MatchCard/Card/Rounds"));
         host.Frames(1);
         Assert.Equal("Rondas", host.ScreenName);
+    }
+
+    /// <summary>A match is played once: leaving it on the way ends it on the answers given, on its card, never on the map.</summary>
+    [Fact]
+    public void Leaving_a_match_on_the_way_ends_it_on_the_answers_given()
+    {
+        using var host = On("Rondas", entries: Entry("0000000b-0000-4000-8000-000000000000"));
+        Assert.True(host.Press("Rows/Match1"));
+        host.Frames(1);
+        QuizPlay.Answer(host, right: true);
+        Assert.True(host.Press("Round/Feedback/Card/Continue"));
+        host.Key(Key.Escape);
+        Assert.Equal("End the match?", host.Label("Round/LeaveDialog/Card/TitleEn"));
+        Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
+        host.Advance(1.5);
+
+        Assert.Equal(("Questions", "1 right in 0 s"), (host.ScreenName, host.Label("MatchCard/Card/DetailEn")));
+        Assert.Equal(("true", "1"), (Matches(host)[0].Attribute("Finished")!.Value, Matches(host)[0].Attribute("mypoints")!.Value));
     }
 
     [Fact]
