@@ -30,12 +30,17 @@ public static class MatchStartLayout
     private static Button MatchCard(Node root, NewGame game)
     {
         var card = Ui.Card(root, "Match", 24, 128, 492, 290);
-        var friends = Global.GameType == "Amigos";
-        Ui.TextPair(card, "GameType", friends ? "Tipo de partida: con amigos" : "Tipo de partida: aleatoria",
-            friends ? "Game type: with friends" : "Game type: random", 20, 14, 452, 40, Theme.Body, Theme.Ink, bold: true);
-
         var services = root.Screen!.Engine.Services;
         var selected = MatchBook.Selected(services.Files, services.Log);
+        // The selected match says what kind it is; with none, the type last chosen.
+        var (typeEs, typeEn) = (selected?.Kind ?? (Global.GameType == "Amigos" ? MatchStanding.Local : MatchStanding.Solo)) switch
+        {
+            MatchStanding.Local => ("Tipo de partida: con amigos", "Game type: with friends"),
+            MatchStanding.Joined => ("Tipo de partida: reto de un amigo", "Game type: a friend's challenge"),
+            _ => ("Tipo de partida: aleatoria", "Game type: random"),
+        };
+        Ui.TextPair(card, "GameType", typeEs, typeEn, 20, 14, 452, 40, Theme.Body, Theme.Ink, bold: true);
+
         var (es, en) = selected is null
             ? ("Aún no has elegido partida.", "No match chosen yet.")
             : ($"Partida elegida: {selected.Against.Es}, mapa {selected.Entry.MapText}, {selected.State.Es}",
