@@ -36,16 +36,16 @@ public sealed class MatchFriends : Component
     {
         if (AddBtn is not null)
         {
-            AddBtn.Interactable = MatchBook.Bounded(NameField?.Text ?? "") != "" && _players.Count < MatchBook.MaxPlayers;
+            AddBtn.Interactable = MatchPlayers.Bounded(NameField?.Text ?? "") != "" && _players.Count < MatchPlayers.MaxPlayers;
         }
     }
 
     public void AddPlayer()
     {
-        var name = MatchBook.Bounded(NameField?.Text ?? "");
+        var name = MatchPlayers.Bounded(NameField?.Text ?? "");
         try
         {
-            if (MatchBook.AddPlayer(Engine.Services.Files, name) && _picked.Count < MatchBook.MaxTurns)
+            if (MatchPlayers.AddPlayer(Engine.Services.Files, name) && _picked.Count < MatchPlayers.MaxTurns)
             {
                 _picked.Add(name);
             }
@@ -73,7 +73,7 @@ public sealed class MatchFriends : Component
         }
 
         var name = _players[slot];
-        if (!_picked.Remove(name) && _picked.Count < MatchBook.MaxTurns)
+        if (!_picked.Remove(name) && _picked.Count < MatchPlayers.MaxTurns)
         {
             _picked.Add(name);
         }
@@ -84,7 +84,7 @@ public sealed class MatchFriends : Component
     /// <summary>A new match for the picked players in turns, then the first player's turn.</summary>
     public void PlayInTurns()
     {
-        if (_picked.Count < MatchBook.MinTurns)
+        if (_picked.Count < MatchPlayers.MinTurns)
         {
             return;
         }
@@ -106,7 +106,7 @@ public sealed class MatchFriends : Component
 
     private void Refresh()
     {
-        _players = MatchBook.Players(Engine.Services.Files, Engine.Services.Log);
+        _players = MatchPlayers.Players(Engine.Services.Files, Engine.Services.Log);
         for (var i = 0; i < Slots.Count; i++)
         {
             var slot = Slots[i];
@@ -124,7 +124,7 @@ public sealed class MatchFriends : Component
 
         if (PlayBtn is not null)
         {
-            PlayBtn.Interactable = _picked.Count >= MatchBook.MinTurns;
+            PlayBtn.Interactable = _picked.Count >= MatchPlayers.MinTurns;
         }
 
         NameChanged();

@@ -33,7 +33,7 @@ public sealed class MatchJoin : Component
         {
             if (code is not null)
             {
-                problem = MatchBook.Take(services.Files, services.Log, services.Random, code, services.Clock.Now, out match);
+                problem = ChallengeBook.Take(services.Files, services.Log, services.Random, code, services.Clock.Now, out match);
             }
         }
         catch (Exception ex) when (MatchFile.IsSaveProblem(ex))

@@ -17,7 +17,7 @@ public sealed class MatchName : Component
     {
         if (NameField is not null)
         {
-            NameField.Text = MatchBook.DisplayName(Engine.Services.Files, Engine.Services.Log);
+            NameField.Text = MatchPlayers.DisplayName(Engine.Services.Files, Engine.Services.Log);
             Engine.Input.Focus(NameField);
         }
 
@@ -28,7 +28,7 @@ public sealed class MatchName : Component
     {
         if (SaveBtn is not null)
         {
-            SaveBtn.Interactable = MatchBook.Bounded(NameField?.Text ?? "") != "";
+            SaveBtn.Interactable = MatchPlayers.Bounded(NameField?.Text ?? "") != "";
         }
     }
 
@@ -36,7 +36,7 @@ public sealed class MatchName : Component
     {
         try
         {
-            MatchBook.SetDisplayName(Engine.Services.Files, NameField?.Text ?? "");
+            MatchPlayers.SetDisplayName(Engine.Services.Files, NameField?.Text ?? "");
         }
         catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
         {

@@ -92,7 +92,7 @@ public sealed class MatchRound : Component
 
     private void Show(MatchStanding? match, int correct, int seconds, bool saved)
     {
-        var name = MatchBook.DisplayName(Engine.Services.Files, Engine.Services.Log);
+        var name = MatchPlayers.DisplayName(Engine.Services.Files, Engine.Services.Log);
         var unsaved = saved ? ("", "") : ("\nNo se pudo guardar el resultado.", "\nThe result could not be saved.");
         Set(DetailEs, DetailEn, ($"{correct} aciertos en {seconds} s{unsaved.Item1}", $"{correct} right in {seconds} s{unsaved.Item2}"));
         Challenge?.Node.Hide();

@@ -20,12 +20,12 @@ public sealed record MatchStanding(MatchEntry Entry, string Kind, string Opponen
     public static MatchStanding Of(XmlElement entry) => new(
         MatchEntry.Of(entry),
         entry.GetAttribute("kind") is Joined or Local ? entry.GetAttribute("kind") : Solo,
-        MatchBook.Bounded(entry.GetAttribute("opponent")),
+        MatchPlayers.Bounded(entry.GetAttribute("opponent")),
         Number(entry, "theirpoints"),
         Number(entry, "theirtime"),
         Number(entry, "mytime"),
-        [.. XmlFile.Elements(entry).Where(e => e.Name == MatchBook.PlayerName)
-            .Select(e => new LocalPlayer(MatchBook.Bounded(e.GetAttribute("name")), Number(e, "points"), Number(e, "time")))],
+        [.. XmlFile.Elements(entry).Where(e => e.Name == MatchPlayers.PlayerName)
+            .Select(e => new LocalPlayer(MatchPlayers.Bounded(e.GetAttribute("name")), Number(e, "points"), Number(e, "time")))],
         entry.GetAttribute("challenged") == "true");
 
     public string GUID => Entry.GUID;

@@ -88,7 +88,7 @@ public sealed class NewGame : Component
             Global.MailLogged = true;
             Global.FBLogged = false;
         });
-        Engine.LoadScreen(MatchBook.DisplayName(xmlDoc!) == "" ? ScreenNames.DisplayName : ScreenNames.StartGame);
+        Engine.LoadScreen(MatchPlayers.DisplayName(xmlDoc!) == "" ? ScreenNames.DisplayName : ScreenNames.StartGame);
     }
 
     public void SelectGameType() => Engine.LoadScreen(ScreenNames.GameType);

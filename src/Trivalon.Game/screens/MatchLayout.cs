@@ -129,7 +129,7 @@ public static class MatchLayout
         var card = Ui.Card(root, "Card", 24, 128, 492, 560);
         Ui.TextPair(card, "Intro", "Jugad por turnos en este equipo: elige de 2 a 4 jugadores en su orden de juego.",
             "Play in turns at this computer: pick 2 to 4 players in their order of play.", 20, 12, 452, 70, Theme.Small, Theme.Ink);
-        for (var i = 0; i < MatchBook.MaxPlayers; i++)
+        for (var i = 0; i < MatchPlayers.MaxPlayers; i++)
         {
             var slot = Ui.Button(card, $"Player{i + 1}", 20 + (i % 2 * 232), 90 + (i / 2 * 70), 220, 60, Theme.Card, "", Theme.Body, Theme.Ink);
             var index = i;
@@ -137,7 +137,7 @@ public static class MatchLayout
             friends.Slots.Add(slot);
         }
 
-        friends.NameField = Field(card, "NameBox", "Name", 380, "Ana", MatchBook.NameLength);
+        friends.NameField = Field(card, "NameBox", "Name", 380, "Ana", MatchPlayers.NameLength);
         friends.NameField.Bind(nameof(MatchFriends.NameChanged), friends.NameChanged);
         friends.AddBtn = Ui.Button(card, "Add", 20, 464, 452, 72, Theme.Primary);
         friends.AddBtn.Hotkey = Key.Enter;

@@ -19,7 +19,7 @@ public static class MatchNameLayout
 
         var card = Ui.Card(root, "Card", 24, 260, 492, 260);
         Ui.TextPair(card, "FieldCaption", "Nombre", "Name", 20, 14, 452, 40, Theme.Body, Theme.Ink, bold: true);
-        name.NameField = MatchLayout.Field(card, "NameBox", "Name", 64, "Ana", MatchBook.NameLength);
+        name.NameField = MatchLayout.Field(card, "NameBox", "Name", 64, "Ana", MatchPlayers.NameLength);
         name.NameField.Bind(nameof(MatchName.NameChanged), name.NameChanged);
         name.SaveBtn = Ui.Button(card, "SaveName", 20, 156, 452, 76, Theme.Right);
         name.SaveBtn.Hotkey = Key.Enter;

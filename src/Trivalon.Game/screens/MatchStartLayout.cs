@@ -74,7 +74,7 @@ public static class MatchStartLayout
     private static void Friends(Node root, NewGame game)
     {
         var services = root.Screen!.Engine.Services;
-        var name = MatchBook.DisplayName(services.Files, services.Log);
+        var name = MatchPlayers.DisplayName(services.Files, services.Log);
         var card = Ui.Card(root, "Friends", 24, 434, 492, 380);
         Ui.TextPair(card, "Name", name == "" ? "Aún no tienes nombre para tus retos." : $"Tu nombre en los retos: {name}",
             name == "" ? "No name for your challenges yet." : $"Your name in challenges: {name}", 20, 10, 452, 48, Theme.Body, Theme.Ink, bold: true);
