@@ -1,14 +1,16 @@
 #!/usr/bin/env bash
 # The game in a real window under Xvfb and a window manager: it must draw the splash (not one flat
-# colour), reach the first map, turn away a second copy on its data folder, open level 1 and take
+# colour), reach the first map, turn away a second copy on its data folder, open level 1 with a
+# double click whose second click answers nothing, take
 # an answer with quick clicks (down and up at once, as a touchpad tap), leave for the map through
 # the dialog that asks first, do the same from the keyboard (Tab, Enter, 1, Enter, Esc, Tab to
 # Leave, Enter), buy a power-up with Q and see the coins drop, open the menu with Esc and its
 # settings with Tab and Enter and close both with Esc, store the sound switched off, turn the
 # fortune wheel from the keyboard and find its award saved, survive a resize and F11 both ways,
-# watch a rewarded video to its end from the menu's coin dialog and find 10 coins saved, climb the
-# first rung of the ladder, save an e-mail address and a random match, play it, challenge a second
-# copy of the game on a data folder of its own with the code and record its reply,
+# watch a rewarded video to its end from the menu's coin dialog and find 10 coins saved, see a
+# right and a wrong answer on the first rung of the ladder, save an e-mail address and a random
+# match, play it, challenge a second copy of the game on a data folder of its own with the code and
+# record its reply,
 # still run after 5 seconds, end cleanly when its window is closed, find the sound still off when
 # started again, end through the menu's Quit, and stop cleanly on SIGTERM, with nothing logged as
 # failed.
@@ -139,15 +141,18 @@ Leave=(380 594)
 MenuButton=(54 64)
 WheelButton=(114 64)
 SoundSwitch=(484 56)
-Quit=(435 566)
+# A build that names no page of other games closes up the top row: Quit stands beside Settings.
+Quit=(352 566)
 # The menu's coin badge and its dialog's video button, the Ladder and Matches tiles, the ladder's
-# first rung and the first segment of a ladder screen's locker bar, and on the match screens the
+# first rung, the first segment of a ladder screen's locker bar and the left end of its wrong-answer
+# card's Continue, and on the match screens the
 # account's "continue as", the game type button and the random match.
 CoinBadge=(111 56)
 WatchVideo=(270 679)
 LadderTile=(105 713)
 Rung1=(270 855)
-FirstLocker=(46 160)
+FirstLocker=(240 159)
+LadderContinue=(160 376)
 MatchesTile=(435 713)
 ContinueAs=(270 655)
 GameTypeButton=(152 367)
@@ -195,9 +200,23 @@ blank "$work/splash.png" && fail "the splash looks blank"
 
 wait_for "Screen loaded: Map1" 30
 
-# A second copy on the same data folder finds it in use and leaves the first one's files alone.
+# A second copy on the same data folder finds it in use and leaves the first one's files alone. It
+# says why on the console and, for a player who started it from a desktop menu, in a small window of
+# its own, which closes as any window does.
+"$work/game/Trivalon" --data-dir "$work/data" >"$work/second.log" 2>&1 &
+second=$!
+refusal=""
+for _ in $(seq 100); do
+    refusal=$(xdotool search --name "^Trivalon 2$" 2>/dev/null | grep -vx "$window" | head -1 || true)
+    [ -n "$refusal" ] || ! kill -0 "$second" 2>/dev/null && break
+    sleep 0.1
+done
+[ -n "$refusal" ] || fail "a second copy on the same data folder showed no window saying why"
+wmctrl -i -c "$refusal"
+for _ in $(seq 50); do kill -0 "$second" 2>/dev/null || break; sleep 0.1; done
+kill -0 "$second" 2>/dev/null && { kill "$second"; fail "a second copy's refusal window did not close"; }
 status=0
-"$work/game/Trivalon" --data-dir "$work/data" >"$work/second.log" 2>&1 || status=$?
+wait "$second" || status=$?
 [ "$status" -ne 0 ] && grep -qF "is in use by another copy of the game" "$work/second.log" ||
     { cat "$work/second.log" >&2; fail "a second copy on the same data folder exited with $status and no message"; }
 [ ! -e "$work/data/player-prev.log" ] && grep -qF "Screen loaded: Map1" "$work/data/player.log" ||
@@ -205,11 +224,17 @@ status=0
 kill -0 "$game" 2>/dev/null || fail "the game ended when a second copy started"
 
 sleep 0.5
+# A double click on a level opens it; the second click, landing as the quiz screen appears, answers
+# nothing: the question card, not the feedback card, stands where "Continue" would.
 click "${Level1[@]}"
+sleep 0.2
+xdotool click 1
 wait_for "Screen loaded: Level1-1" 10
 sleep 1
 import -window root "$work/quiz.png"
 blank "$work/quiz.png" && fail "the quiz screen looks blank"
+card=$(brightness "${Continue[@]}")
+awk -v c="$card" 'BEGIN { exit !(c > 0.8) }' || fail "the second click of a double click answered the first question (brightness $card)"
 answered click "$AnswerEdge" "$AnswerMiddle"
 click "${Continue[@]}"
 sleep 0.5
@@ -310,8 +335,9 @@ sleep 0.5
 xdotool key Escape
 sleep 0.5
 
-# The ladder from the menu: its first rung opens a ladder screen, and of the four answers one is
-# right and lights the first segment of the bar.
+# The ladder from the menu: its first rung opens a ladder screen. Answer 1 is pressed until both
+# kinds are seen: a right one lights the first segment of the bar; a wrong one shows its card with
+# Continue over the question card, and Enter brings the first question back.
 click "${LadderTile[@]}"
 wait_for "Screen loaded: Ladder" 10
 sleep 0.5
@@ -320,16 +346,27 @@ wait_for "Screen loaded: Ladder1" 10
 sleep 1
 unlit=$(brightness "${FirstLocker[@]}")
 climbed=""
-for answer in 1 2 3 4; do
-    xdotool key "$answer"
+mistaken=""
+for _ in $(seq 16); do
+    before=$(brightness "${LadderContinue[@]}")
+    xdotool key 1
+    sleep 0.3
+    card=$(brightness "${LadderContinue[@]}")
     sleep 0.6
     lit=$(brightness "${FirstLocker[@]}")
-    if awk -v u="$unlit" -v l="$lit" 'BEGIN { exit !(l > u + 0.1) }'; then
-        climbed=$answer
-        break
+    if awk -v b="$before" -v c="$card" 'BEGIN { exit !(b > 0.8 && c < 0.6) }'; then
+        mistaken=1
+        xdotool key Return
+        sleep 0.8
+    elif awk -v u="$unlit" -v l="$lit" 'BEGIN { exit !(l > u + 0.1) }'; then
+        climbed=1
+    else
+        fail "answer 1 on the rung was neither right nor wrong (Continue's place $before, then $card; the bar $unlit, then $lit)"
     fi
+    [ -n "$climbed" ] && [ -n "$mistaken" ] && break
 done
 [ -n "$climbed" ] || fail "no answer on the first rung lit the ladder's bar (brightness $unlit, then $lit)"
+[ -n "$mistaken" ] || fail "no wrong answer on the first rung showed its card"
 xdotool key Escape
 sleep 0.3
 xdotool key Tab Tab Return
@@ -516,4 +553,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the fortune wheel turned and paid, a rewarded video watched and paid, a ladder question, an account and a random match challenged through a second copy and its reply recorded, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the fortune wheel turned and paid, a rewarded video watched and paid, a right and a wrong ladder answer, an account and a random match challenged through a second copy and its reply recorded, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"

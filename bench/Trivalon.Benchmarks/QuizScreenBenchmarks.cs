@@ -12,7 +12,8 @@ namespace Trivalon.Benchmarks;
 /// more in a game that has shown it before, and for the first time in a game whose pictures are not
 /// painted yet (the code already compiled; the first time in a fresh process is
 /// <see cref="FirstScreenBenchmarks"/>). Then the game's own work in one frame of a running round,
-/// without the scene's recording and drawing, which only the window benchmark sees.
+/// the round created before the frames are timed, without the scene's recording and drawing, which
+/// only the window benchmark sees.
 /// </summary>
 [MemoryDiagnoser]
 public class QuizScreenBenchmarks
@@ -61,11 +62,14 @@ public class QuizScreenBenchmarks
     [Benchmark]
     public void CreateFirstQuizScreenOfAGame() => _host.Engine.LoadScreen("Level1-1");
 
+    /// <summary>A fresh round for every invocation of the frames, its creation outside the figure.</summary>
+    [IterationSetup(Target = nameof(GameLogicPerFrameOfARound))]
+    public void FreshRound() => _host.Engine.LoadScreen("Level1-1");
+
     /// <summary>Ten seconds of a round with no answer given, frame by frame; the figure is per frame.</summary>
     [Benchmark(OperationsPerInvoke = 600)]
     public void GameLogicPerFrameOfARound()
     {
-        _host.Engine.LoadScreen("Level1-1");
         for (var i = 0; i < 600; i++)
         {
             _host.Engine.Frame(1.0 / 60.0);

@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.Testing;
 using Trivalon.Game;
@@ -12,14 +10,15 @@ namespace Trivalon.Benchmarks;
 
 /// <summary>
 /// One save-file operation against a bare read, parse and atomic save of the same file. Both run in
-/// a data folder on a memory-backed file system where the machine has one: the flush to disk is the
-/// same wait on both sides and would hide the work around it. What that flush costs on the disk is
-/// its own figure.
+/// a data folder on a memory-backed file system where the machine has one (/dev/shm): the flush to
+/// disk is the same wait on both sides and would hide the work around it. What that flush costs on
+/// the disk is its own figure.
 /// </summary>
 [MemoryDiagnoser]
-[Config(typeof(MemoryBackedFolder))]
 public class SaveFileBenchmarks
 {
+    private const string MemoryBacked = "/dev/shm";
+
     private TestHost _host = null!;
     private DataFolder _disk = null!;
     private string _save = "";
@@ -28,7 +27,8 @@ public class SaveFileBenchmarks
     public void Setup()
     {
         Global.ResetToStartValues();
-        _host = new TestHost(TrivalonGame.CreateResources());
+        var folder = Directory.Exists(MemoryBacked) ? new TemporaryDataFolder(MemoryBacked) : new TemporaryDataFolder();
+        _host = new TestHost(TrivalonGame.CreateResources(), files: folder);
         TrivalonGame.Install(_host.Engine);
         _host.Engine.LoadScreen("Map1");
         _save = _host.Files.ReadAllText("juego.xml");
@@ -55,12 +55,4 @@ public class SaveFileBenchmarks
     /// <summary>The same save written where the game keeps it, on the disk, flush and rename included.</summary>
     [Benchmark]
     public void SaveFlushedToTheDisk() => _disk.WriteAllText("juego.xml", _save);
-
-    private sealed class MemoryBackedFolder : ManualConfig
-    {
-        private const string MemoryBacked = "/dev/shm";
-
-        public MemoryBackedFolder() =>
-            AddJob(Directory.Exists(MemoryBacked) ? Job.Default.WithEnvironmentVariables(new EnvironmentVariable("TMPDIR", MemoryBacked)) : Job.Default);
-    }
 }

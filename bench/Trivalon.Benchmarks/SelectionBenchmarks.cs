@@ -9,16 +9,16 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Benchmarks;
 
 /// <summary>
-/// The level selection over a bank of 10,000 questions against a bare parse of the same text. The
-/// selection parses the text and then walks it, so its figure is at least 1.00. Both drop their
-/// document before they return: a parse that handed its document back would keep it alive through
-/// the next parse, and every collection meanwhile would trace it, which made the bare parse the
-/// slower of the two.
+/// A bank of 10,000 questions: its reading into the compact form, once a run, and the level
+/// selection over that form, which parses nothing, against a bare parse of the same text. The
+/// parse and the reading drop what they made before they return: a parse that handed its document
+/// back would keep it alive through the next one, and every collection meanwhile would trace it.
 /// </summary>
 [MemoryDiagnoser]
 public class SelectionBenchmarks
 {
     private string _bank = "";
+    private QuestionBank _read = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -32,16 +32,20 @@ public class SelectionBenchmarks
         }
 
         _bank = text.Append("</questions>").ToString();
+        _read = QuestionBank.Read(_bank);
     }
 
     [Benchmark(Baseline = true)]
     public int BareParse() => XmlFile.Root(XmlFile.Parse(_bank)).ChildNodes.Count;
 
     [Benchmark]
+    public int ReadIntoCompactForm() => QuestionBank.Read(_bank).Entries.Count;
+
+    [Benchmark]
     public int LevelSelection()
     {
         var into = new List<Answers.Questions>();
-        QuestionSelection.ForLevel(_bank, 4_990, 5_001, into, Answers.Questions.From, withPicture: true);
+        QuestionSelection.ForLevel(_read, 4_990, 5_001, into, Answers.Questions.From, withPicture: true);
         return into.Count;
     }
 }

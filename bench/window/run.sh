@@ -1,30 +1,36 @@
 #!/usr/bin/env bash
-# Window benchmark: the unchanged game against its floor, an empty raylib window opened the same way
-# (same flags, frame cap, vsync, size and runtime settings) that draws one picture and one line of
-# text in the game's font, as the game's first frame must. Both run under Xvfb in turn, several
-# times, as the JIT build (dotnet build) and as the Native AOT build (dotnet publish). Printed per
-# build, as game/floor ratios of the medians:
+# Window benchmark: the game against two floors, all run under Xvfb in turn, interleaved run by run,
+# as the JIT build (dotnet build) and as the Native AOT build (dotnet publish):
+#   - plain: an empty raylib window that only clears, with the library's and the runtime's defaults,
+#     at the size the game's window ends at: what a player compares with;
+#   - floor: the game's window opened the same way (same flags, frame cap, vsync, size and runtime
+#     settings), drawing one picture and one line of text in the game's font, as the game's first
+#     frame must;
+#   - game: the game of this tree, and, given a git revision, "before": the game at that revision,
+#     so one run gives the table before and after a change under the same load.
+# Printed per build, every game's ratio of the medians against both floors, plain first:
 #   - start-up: the whole process, started with --exit-after-first-frame and timed to its exit,
-#     and the time to the first frame ("First frame drawn" in both logs),
-#   - idle CPU: user+sys time over 10 seconds on the first map (the floor: 10 seconds of its frame),
+#     and the time to the first frame ("First frame drawn" in every log),
+#   - idle CPU: user+sys time over 10 seconds on the first map (a floor: 10 seconds of its frame),
 #   - CPU during a round: the same over 10 seconds of level 1's round, opened with a click,
 #   - peak memory: VmHWM after the round,
 # and, against their 50 ms goal, the game's screen changes (Splash to Map1 on the splash's timer,
 # Map1 to Level1-1 on a click): from the start of the frame that asked for the change to the new
 # screen's first frame drawn, as the game's --verbose log writes it ("Screen shown: NAME in N ms"),
-# and from the click as this script sent it.
+# and from the click as this script sent it. The load average is printed before and after the run.
 # Goals: start-up 1.15, idle CPU 1.1, peak memory 1.3, screen change 50 ms.
-# Usage: bench/window/run.sh [RUNS] [jit|aot|both]   (defaults: 5 both)
+# Usage: bench/window/run.sh [RUNS] [jit|aot|both] [BEFORE_REVISION]   (defaults: 5 both, no before)
 # The AOT build needs clang and zlib1g-dev.
 set -euo pipefail
 
 runs=${1:-5}
 builds=${2:-both}
+before=${3:-}
 case "$builds" in
     jit) builds=(jit) ;;
     aot) builds=(aot) ;;
     both) builds=(jit aot) ;;
-    *) echo "usage: $0 [RUNS] [jit|aot|both]" >&2; exit 2 ;;
+    *) echo "usage: $0 [RUNS] [jit|aot|both] [BEFORE_REVISION]" >&2; exit 2 ;;
 esac
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 work=$(mktemp -d)
@@ -32,6 +38,7 @@ settle=4
 span=10
 xvfb=""
 running=""
+games=(game)
 
 cleanup() {
     [ -n "$running" ] && kill -9 "$running" 2>/dev/null || true
@@ -44,22 +51,27 @@ for tool in Xvfb xdotool dotnet; do
     command -v "$tool" >/dev/null || { echo "bench: $tool is missing (see .ci/run for the packages)" >&2; exit 1; }
 done
 
-# build KIND: the game and the floor of one kind into $work/KIND/{game,empty}.
-build() {
-    local kind=$1 project
-    for project in game:src/Trivalon.Desktop/Trivalon.Desktop.csproj empty:bench/window/EmptyWindow/EmptyWindow.csproj; do
-        local name=${project%%:*} path=$root/${project#*:}
-        if [ "$kind" = jit ]; then
-            dotnet build -c Release -nologo -v quiet "$path" -o "$work/$kind/$name" >"$work/build.log" 2>&1
-        else
-            dotnet publish -c Release -nologo -v quiet -r linux-x64 -p:PublishAot=true "$path" -o "$work/$kind/$name" >"$work/build.log" 2>&1
-        fi || { cat "$work/build.log" >&2; exit 1; }
-    done
+if [ -n "$before" ]; then
+    mkdir "$work/before-tree"
+    git -C "$root" archive "$before" | tar -x -C "$work/before-tree"
+    games=(before game)
+fi
+
+# publish KIND PROJECT OUT: one program of one kind.
+publish() {
+    if [ "$1" = jit ]; then
+        dotnet build -c Release -nologo -v quiet "$2" -o "$3" >"$work/build.log" 2>&1
+    else
+        dotnet publish -c Release -nologo -v quiet -r linux-x64 -p:PublishAot=true "$2" -o "$3" >"$work/build.log" 2>&1
+    fi || { cat "$work/build.log" >&2; exit 1; }
 }
 
 for kind in "${builds[@]}"; do
-    echo "Building the $kind build of both..."
-    build "$kind"
+    echo "Building the $kind build of every program..."
+    publish "$kind" "$root/bench/window/PlainWindow/PlainWindow.csproj" "$work/$kind/plain"
+    publish "$kind" "$root/bench/window/EmptyWindow/EmptyWindow.csproj" "$work/$kind/floor"
+    publish "$kind" "$root/src/Trivalon.Desktop/Trivalon.Desktop.csproj" "$work/$kind/game"
+    [ -n "$before" ] && publish "$kind" "$work/before-tree/src/Trivalon.Desktop/Trivalon.Desktop.csproj" "$work/$kind/before"
 done
 
 # Xvfb picks a free display itself and writes its number to the file.
@@ -69,6 +81,8 @@ for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
 [ -s "$work/display" ] || { echo "bench: Xvfb did not start" >&2; cat "$work/xvfb.log" >&2; exit 1; }
 export DISPLAY=":$(cat "$work/display")" LIBGL_ALWAYS_SOFTWARE=1
 ticks=$(getconf CLK_TCK)
+# The size the game's window takes on this screen (its share of the monitor, as WindowSetup fits it).
+plain_size=$(awk 'BEGIN { s = 0.9 * ((1080 / 540 < 1920 / 960) ? 1080 / 540 : 1920 / 960); printf "%d %d\n", 540 * s + 0.5, 960 * s + 0.5 }')
 
 now_ms() { echo $(($(date +%s%N) / 1000000)); }
 # Milliseconds since midnight of "now" or of a log line's "HH:MM:SS.mmm".
@@ -82,6 +96,7 @@ cpu_over() {
     after=$(cpu_ticks "$1")
     awk -v b="$before" -v a="$after" -v t="$ticks" 'BEGIN { printf "%.3f\n", (a - b) / t }'
 }
+load() { cut -d' ' -f1-3 /proc/loadavg; }
 
 # wait_line FILE LINE SECONDS: prints the first line of FILE holding LINE, once it is there.
 wait_line() {
@@ -96,15 +111,32 @@ wait_line() {
     return 1
 }
 
-# startup LOG COMMAND...: runs a program that ends after its first frame; prints "whole_ms first_frame_ms".
+# command_of NAME DIR MARKER_OR_DATA: the command line that starts a program.
+command_of() {
+    case $1 in
+        plain) echo "$2/plain/PlainWindow $3 $plain_size" ;;
+        floor) echo "$2/floor/EmptyWindow $3" ;;
+        *) echo "$2/$1/Trivalon --data-dir $3" ;;
+    esac
+}
+
+# startup NAME DIR: runs a program that ends after its first frame; prints "whole_ms first_frame_ms".
 startup() {
-    local log=$1
-    shift
-    local started clock
+    local log started clock line whole
+    if [ "$1" = plain ] || [ "$1" = floor ]; then
+        log=$2/marker
+        rm -f "$log"
+        set -- $(command_of "$1" "$2" "$log")
+    else
+        local data
+        data=$(mktemp -d "$work/data.XXXX")
+        log=$data/player.log
+        set -- $(command_of "$1" "$2" "$data")
+    fi
     clock=$(clock_ms "$(date +%H:%M:%S.%3N)")
     started=$(now_ms)
     "$@" --exit-after-first-frame >/dev/null 2>&1 || { echo "bench: $* failed" >&2; return 1; }
-    local whole=$(($(now_ms) - started)) line
+    whole=$(($(now_ms) - started))
     line=$(grep -m1 -F "First frame drawn" "$log") || { echo "bench: no first frame from $*" >&2; return 1; }
     echo "$whole $(since_ms "$clock" "$(clock_ms "${line%% *}")")"
 }
@@ -124,15 +156,15 @@ point() {
 # shown_ms LINE: "total_ms frame_ms" of a "Screen shown" line.
 shown_ms() { sed -E 's/.* in ([0-9.]+) ms, ([0-9.]+) ms of it.*/\1 \2/' <<<"$1"; }
 
-# session_empty DIR: prints "idle_cpu_s round_cpu_s peak_kib".
-session_empty() {
-    local dir=$1
-    rm -f "$dir/marker"
-    "$dir/EmptyWindow" "$dir/marker" >/dev/null 2>&1 &
+# session_floor NAME DIR: prints "idle_cpu_s round_cpu_s peak_kib".
+session_floor() {
+    local marker=$2/marker idle round
+    rm -f "$marker"
+    # shellcheck disable=SC2046
+    $(command_of "$1" "$2" "$marker") >/dev/null 2>&1 &
     running=$!
-    wait_line "$dir/marker" "First frame drawn" 30 >/dev/null
+    wait_line "$marker" "First frame drawn" 30 >/dev/null
     sleep "$settle"
-    local idle round
     idle=$(cpu_over "$running")
     round=$(cpu_over "$running")
     echo "$idle $round $(awk '/VmHWM/ { print $2 }' "/proc/$running/status")"
@@ -141,16 +173,17 @@ session_empty() {
     running=""
 }
 
-# session_game DIR DATA: prints "idle_cpu_s round_cpu_s peak_kib map_ms map_frame_ms level_ms level_frame_ms
-# level_from_click_ms".
+# session_game NAME DIR: prints "idle_cpu_s round_cpu_s peak_kib map_ms map_frame_ms level_ms
+# level_frame_ms level_from_click_ms".
 session_game() {
-    local dir=$1 data=$2 log=$2/player.log
-    "$dir/Trivalon" --data-dir "$data" --verbose >/dev/null 2>&1 &
+    local data log map level pressed at idle round
+    data=$(mktemp -d "$work/data.XXXX")
+    log=$data/player.log
+    # shellcheck disable=SC2046
+    $(command_of "$1" "$2" "$data") --verbose >/dev/null 2>&1 &
     running=$!
-    local map level pressed at
     map=$(wait_line "$log" "Screen shown: Map1" 30)
     sleep "$settle"
-    local idle round
     idle=$(cpu_over "$running")
     read -r -a at <<<"$(point 168 830)"
     pressed=$(clock_ms "$(date +%H:%M:%S.%3N)")
@@ -166,59 +199,78 @@ session_game() {
 
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 column() { awk -v c="$2" '{ print $c }' "$1" | median; }
+# ratio LABEL COLUMN GOAL UNIT: every game's median against both floors'.
 ratio() {
-    awk -v e="$(column "$2" "$3")" -v g="$(column "$4" "$5")" -v l="$1" -v goal="$6" -v u="$7" 'BEGIN {
-        r = (e > 0) ? g / e : 0
-        verdict = (goal == "-") ? "" : (r <= goal) ? "ok" : "MISSED"
-        printf "  %-34s floor %9.3f %-3s game %9.3f %-3s ratio %5.2f  (goal <= %s) %s\n", l, e, u, g, u, r, goal, verdict
-    }'
+    local name
+    printf "  %-34s plain %9.3f  floor %9.3f %s\n" "$1" "$(column "$dir/plain-$table.txt" "$2")" "$(column "$dir/floor-$table.txt" "$2")" "$4"
+    for name in "${games[@]}"; do
+        awk -v p="$(column "$dir/plain-$table.txt" "$2")" -v f="$(column "$dir/floor-$table.txt" "$2")" \
+            -v g="$(column "$dir/$name-$table.txt" "$2")" -v n="$name" -v goal="$3" -v u="$4" 'BEGIN {
+            rp = (p > 0) ? g / p : 0
+            rf = (f > 0) ? g / f : 0
+            verdict = (goal == "-") ? "" : (rp <= goal) ? "ok" : "MISSED"
+            printf "    %-8s %9.3f %-3s  / plain %5.2f  / floor %5.2f  (goal <= %s against plain) %s\n", n, g, u, rp, rf, goal, verdict
+        }'
+    done
 }
+# against LABEL COLUMN GOAL: every game's median screen change against its goal.
 against() {
-    awk -v g="$(column "$2" "$3")" -v l="$1" -v goal="$4" 'BEGIN {
-        printf "  %-34s game %9.1f ms  (goal < %s ms) %s\n", l, g, goal, (g < goal) ? "ok" : "MISSED"
-    }'
+    local name
+    for name in "${games[@]}"; do
+        awk -v g="$(column "$dir/$name-run.txt" "$2")" -v l="$1" -v n="$name" -v goal="$3" 'BEGIN {
+            printf "  %-34s %-8s %9.1f ms  (goal < %s ms) %s\n", l, n, g, goal, (g < goal) ? "ok" : "MISSED"
+        }'
+    done
 }
 
+programs=(plain floor "${games[@]}")
+echo "Load average at the start: $(load)"
 for kind in "${builds[@]}"; do
     dir=$work/$kind
     echo
-    echo "== $kind build: start-up, $runs runs each (plus one unmeasured)"
-    : >"$dir/empty-start.txt"
-    : >"$dir/game-start.txt"
+    echo "== $kind build: start-up, $runs runs of each in turn (plus one unmeasured)"
+    for name in "${programs[@]}"; do : >"$dir/$name-start.txt"; done
     for run in $(seq 0 "$runs"); do
-        rm -f "$dir/marker"
-        empty=$(startup "$dir/marker" "$dir/empty/EmptyWindow" "$dir/marker")
-        data=$(mktemp -d "$work/data.XXXX")
-        game=$(startup "$data/player.log" "$dir/game/Trivalon" --data-dir "$data")
-        [ "$run" -eq 0 ] && continue
-        echo "$empty" >>"$dir/empty-start.txt"
-        echo "$game" >>"$dir/game-start.txt"
-        echo "  run $run: floor $empty | game $game   (whole process ms, first frame ms)"
+        line="  run $run:"
+        for name in "${programs[@]}"; do
+            figures=$(startup "$name" "$dir")
+            [ "$run" -gt 0 ] && echo "$figures" >>"$dir/$name-start.txt"
+            line="$line $name $figures |"
+        done
+        [ "$run" -gt 0 ] && echo "${line% |}   (whole process ms, first frame ms)"
     done
 
-    echo "== $kind build: idle, round and memory, $runs runs each"
-    : >"$dir/empty-run.txt"
-    : >"$dir/game-run.txt"
+    echo "== $kind build: idle, round and memory, $runs runs of each in turn"
+    for name in "${programs[@]}"; do : >"$dir/$name-run.txt"; done
     for run in $(seq "$runs"); do
-        session_empty "$dir/empty" >>"$dir/empty-run.txt"
-        data=$(mktemp -d "$work/data.XXXX")
-        session_game "$dir/game" "$data" >>"$dir/game-run.txt"
-        echo "  run $run: floor $(tail -1 "$dir/empty-run.txt") | game $(tail -1 "$dir/game-run.txt")"
-        echo "         (idle cpu s, round cpu s, peak KiB | and Map1 ms, of it in the game's frame, Level1-1 ms, of it, from the click ms)"
+        line="  run $run:"
+        for name in "${programs[@]}"; do
+            if [ "$name" = plain ] || [ "$name" = floor ]; then
+                session_floor "$name" "$dir" >>"$dir/$name-run.txt"
+            else
+                session_game "$name" "$dir" >>"$dir/$name-run.txt"
+            fi
+            line="$line $name $(tail -1 "$dir/$name-run.txt") |"
+        done
+        echo "${line% |}"
     done
+    echo "         (idle cpu s, round cpu s, peak KiB; a game's then Map1 ms, of it in its frame, Level1-1 ms, of it, from the click ms)"
 
     echo
-    echo "$kind build, medians of $runs runs:"
-    ratio "start-up (whole process)" "$dir/empty-start.txt" 1 "$dir/game-start.txt" 1 1.15 ms
-    ratio "start to first frame" "$dir/empty-start.txt" 2 "$dir/game-start.txt" 2 1.15 ms
-    ratio "CPU over ${span} s idle on the map" "$dir/empty-run.txt" 1 "$dir/game-run.txt" 1 1.1 s
-    ratio "CPU over ${span} s of a round" "$dir/empty-run.txt" 2 "$dir/game-run.txt" 2 - s
-    ratio "peak memory (VmHWM)" "$dir/empty-run.txt" 3 "$dir/game-run.txt" 3 1.3 KiB
-    against "Splash to Map1 (in the game)" "$dir/game-run.txt" 4 50
-    against "  of it in the game's frame" "$dir/game-run.txt" 5 50
-    against "Map1 to Level1-1 (in the game)" "$dir/game-run.txt" 6 50
-    against "  of it in the game's frame" "$dir/game-run.txt" 7 50
-    against "Map1 to Level1-1 (from the click)" "$dir/game-run.txt" 8 50
+    echo "$kind build, medians of $runs runs (load average now: $(load)):"
+    table=start
+    ratio "start-up (whole process)" 1 1.15 ms
+    ratio "start to first frame" 2 1.15 ms
+    table=run
+    ratio "CPU over ${span} s idle on the map" 1 1.1 s
+    ratio "CPU over ${span} s of a round" 2 - s
+    ratio "peak memory (VmHWM)" 3 1.3 KiB
+    against "Splash to Map1 (in the game)" 4 50
+    against "  of it in the game's frame" 5 50
+    against "Map1 to Level1-1 (in the game)" 6 50
+    against "  of it in the game's frame" 7 50
+    against "Map1 to Level1-1 (from the click)" 8 50
 done
 echo
+echo "Load average at the end: $(load)"
 echo "Machine: $(nproc) cores, $(awk -F': ' '/model name/ { print $2; exit }' /proc/cpuinfo), Xvfb $(xdpyinfo 2>/dev/null | awk '/dimensions/ { print $2 }' || true), Mesa software GL"

@@ -6,7 +6,7 @@ namespace Trivalon.Desktop;
 /// What the game was started with: where its files live, a fixed seed, a chatty log, and whether to
 /// end once the first frame is drawn (so a whole-process timer measures start-up).
 /// </summary>
-internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose, bool ExitAfterFirstFrame = false)
+internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose, bool ExitAfterFirstFrame = false, bool FolderChosen = false)
 {
     public const string DataFolderVariable = "TRIVALON_DATA_DIR";
 
@@ -76,11 +76,13 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose, b
             }
         }
 
+        // A folder the player named keeps the rights they gave it; the game's own default is made private.
+        var chosen = folder is not null || environment(DataFolderVariable) is { Length: > 0 };
         folder ??= environment(DataFolderVariable) is { Length: > 0 } fromEnvironment
             ? fromEnvironment
             // Not verified: on a machine without ~/.config yet the folder is still the right place (the game makes it).
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Trivalon2");
-        return new CommandLine(folder, seed, verbose, exitAfterFirstFrame);
+        return new CommandLine(folder, seed, verbose, exitAfterFirstFrame, chosen);
     }
 
     private static CommandLine? Fail(string problem, out string message, out int exitCode)

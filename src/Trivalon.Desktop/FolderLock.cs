@@ -26,7 +26,7 @@ internal sealed class FolderLock : IDisposable
         problem = null;
         try
         {
-            return new FolderLock(new FileStream(folder.PathOf(FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            return new FolderLock(new FileStream(folder.PathOf(FileName), PrivateFiles.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)));
         }
         catch (IOException ex) when (HeldElsewhere.Contains(ex.HResult))
         {

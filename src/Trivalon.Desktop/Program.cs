@@ -4,6 +4,7 @@ using System.Globalization;
 using Raylib_cs;
 using Trivalon.Desktop.Audio;
 using Trivalon.Desktop.Platform;
+using Trivalon.Desktop.Refusal;
 using Trivalon.Desktop.Rendering;
 using Trivalon.Desktop.Window;
 using Trivalon.Engine;
@@ -17,8 +18,9 @@ namespace Trivalon.Desktop;
 
 /// <summary>
 /// Starts the game in its window and runs the frame loop. Start-up overlaps what it can: while the
-/// window opens, worker threads rasterise the fonts, open the sound card, build the first screen
-/// and run its first frame unseen, so the window's first frame only uploads and draws.
+/// window opens, worker threads rasterise the fonts, build the first screen and run its first frame
+/// unseen, so the window's first frame only uploads and draws. What that frame does not need (the
+/// sound card, the mouse-button hook, the window's icon) starts once it is shown.
 /// </summary>
 internal static class Program
 {
@@ -39,26 +41,29 @@ internal static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"Cannot use the data folder \"{options.DataFolder}\": {ex.Message}");
-            return 1;
+            return Refuse($"Cannot use the data folder \"{options.DataFolder}\": {ex.Message}");
         }
 
         using var folderLock = FolderLock.Take(folder, out var lockProblem);
         if (folderLock is null)
         {
-            Console.Error.WriteLine(lockProblem);
-            return 1;
+            return Refuse(lockProblem ?? $"Cannot lock the data folder \"{folder.Root}\"");
         }
 
-        using var log = OpenLog(folder, options.Verbose);
+        using var log = OpenLog(folder, options.Verbose, out var logProblem);
         if (log is null)
         {
-            return 1;
+            return Refuse(logProblem);
         }
 
         log.Info($"Trivalon {BuildConfig.Version}");
         log.Info($"Data folder: {folder.Root}");
         RemoveUnfinishedWrites(folder, log);
+        foreach (var problem in PrivateFiles.Restrict(folder.Root, options.FolderChosen))
+        {
+            log.Warning($"Could not make private to the user: {problem}");
+        }
+
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         try
         {
@@ -88,15 +93,28 @@ internal static class Program
         }
     }
 
-    private static FileDebugLog? OpenLog(DataFolder folder, bool verbose)
+    /// <summary>The game will not start: it says why on the console and, where a window can open, in a small one, then exits with 1.</summary>
+    private static int Refuse(string message)
     {
+        Console.Error.WriteLine(message);
+        if (RefusalNotice.WantsWindow(DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY"))))
+        {
+            RefusalWindow.Show(new RefusalNotice(message));
+        }
+
+        return 1;
+    }
+
+    private static FileDebugLog? OpenLog(DataFolder folder, bool verbose, out string problem)
+    {
+        problem = "";
         try
         {
             return new FileDebugLog(folder.PathOf("player.log"), verbose);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot write the log in \"{folder.Root}\": {ex.Message}");
+            problem = $"Cannot write the log in \"{folder.Root}\": {ex.Message}";
             return null;
         }
     }
@@ -111,7 +129,7 @@ internal static class Program
         var game = Task.Run(() => StartGame(options, folder, log, audio, regularFont, boldFont));
         try
         {
-            return RunInWindow(game, atlasReady, log, options);
+            return RunInWindow(game, atlasReady, log, options, audio);
         }
         finally
         {
@@ -122,7 +140,7 @@ internal static class Program
     }
 
     private static int RunInWindow(Task<(GameEngine, SceneRecorder, Dictionary<Sprite, PixelBuffer>)> game, Task<UiAtlas> atlasReady, FileDebugLog log,
-        CommandLine options)
+        CommandLine options, DeviceAudio audio)
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY")) is { } problem)
         {
@@ -145,7 +163,7 @@ internal static class Program
         WindowSetup.KeepTextReadable(engine.CanvasSize, engine.Look.SmallestText);
         using var sprites = new SpriteTextures(prepared);
         var painter = new Painter(new Panels(atlas), sprites, engine.Look);
-        RunFrames(engine, window, recorder, painter, log, options);
+        RunFrames(engine, window, recorder, painter, log, options, audio);
         return 0;
     }
 
@@ -184,7 +202,8 @@ internal static class Program
     /// case the window's contents were lost under another window. A verbose log says how long each
     /// screen change took, from the start of the frame that asked for it to its first frame drawn.
     /// </summary>
-    private static void RunFrames(GameEngine engine, GameWindow window, SceneRecorder recorder, Painter painter, FileDebugLog log, CommandLine options)
+    private static void RunFrames(GameEngine engine, GameWindow window, SceneRecorder recorder, Painter painter, FileDebugLog log, CommandLine options,
+        DeviceAudio audio)
     {
         const double RefreshAtLeastEvery = 0.25;
         var list = new DisplayList();
@@ -196,6 +215,11 @@ internal static class Program
         while (!engine.QuitRequested && !window.ShouldClose)
         {
             var now = clock.Elapsed.TotalSeconds;
+            if (!double.IsNegativeInfinity(shownAt))
+            {
+                window.HookButtonsOnceFound();
+            }
+
             var (frames, step) = FrameTime.For(now - last, engine.KeepRunningInBackground);
             last = now;
             var box = window.Letterbox;
@@ -236,11 +260,14 @@ internal static class Program
             if (double.IsNegativeInfinity(shownAt))
             {
                 log.Info("First frame drawn");
-                WindowIcon.Show();
                 if (options.ExitAfterFirstFrame)
                 {
                     return;
                 }
+
+                // What the first frame does not need comes after it: the icon, the sound device.
+                WindowIcon.Show();
+                audio.Open();
             }
             else if (options.Verbose && engine.Active != shownScreen)
             {

@@ -84,18 +84,32 @@ public sealed class FixedClock(DateTime now) : IClock
 public sealed class TemporaryDataFolder : DataFolder, IDisposable
 {
     public TemporaryDataFolder()
-        : base(Path.Combine(Path.GetTempPath(), "trivalon-tests", Guid.NewGuid().ToString("N")))
+        : this(Path.GetTempPath())
+    {
+    }
+
+    /// <summary>A fresh folder under <paramref name="parent"/> (a benchmark names a memory-backed one).</summary>
+    public TemporaryDataFolder(string parent)
+        : base(Path.Combine(parent, "trivalon-tests", Guid.NewGuid().ToString("N")))
     {
     }
 
     /// <summary>While set, every write fails half way as on a full disk (the system's ENOSPC).</summary>
     public bool DiskFull { get; set; }
 
+    /// <summary>While set, the system refuses every write, as for a file the player may not change.</summary>
+    public bool WritesRefused { get; set; }
+
     protected override void WriteContent(Stream stream, byte[] bytes)
     {
         if (DiskFull)
         {
             throw new IOException("No space left on device", 28);
+        }
+
+        if (WritesRefused)
+        {
+            throw new UnauthorizedAccessException("Operation not permitted");
         }
 
         base.WriteContent(stream, bytes);

@@ -5,23 +5,23 @@ using Trivalon.Engine.Services;
 namespace Trivalon.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's clips on the sound card. The device opens on a worker thread while the window
-/// opens, so start-up does not wait for it; the first sound does, if it comes that early. With no
-/// device the game runs silent. Each clip becomes a raylib sound once, with a few voices sharing its
-/// samples, so a clip played again while it still sounds starts on a free voice instead of cutting
-/// the first one off.
+/// Plays the game's clips on the sound card. The device opens on a worker thread once the first
+/// frame is shown (<see cref="Open"/>): its probe loads the sound libraries and their configuration,
+/// which would hold up the window's own loading beside it. A sound asked for before opens it and
+/// waits. With no device the game runs silent. Each clip becomes a raylib sound once, with a few
+/// voices sharing its samples, so a clip played again while it still sounds starts on a free voice
+/// instead of cutting the first one off.
 /// </summary>
 internal sealed unsafe class DeviceAudio : IAudioPlayer, IDisposable
 {
     /// <summary>At most this many copies of one clip sound at once; past that the oldest restarts.</summary>
     private const int VoicesPerClip = 6;
 
-    private readonly Task<bool> _opening;
+    private readonly Lazy<Task<bool>> _opening;
     private readonly Dictionary<AudioClip, Voices> _sounds = [];
 
-    public DeviceAudio(IDebugLog log)
-    {
-        _opening = Task.Run(() =>
+    public DeviceAudio(IDebugLog log) =>
+        _opening = new(() => Task.Run(() =>
         {
             AlsaMessages.Silence();
             Raylib.InitAudioDevice();
@@ -32,8 +32,10 @@ internal sealed unsafe class DeviceAudio : IAudioPlayer, IDisposable
             }
 
             return ready;
-        });
-    }
+        }), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Starts opening the device, unless a sound already did.</summary>
+    public void Open() => _ = _opening.Value;
 
     public void Play(AudioClip clip)
     {
@@ -59,14 +61,14 @@ internal sealed unsafe class DeviceAudio : IAudioPlayer, IDisposable
         }
 
         _sounds.Clear();
-        if (Ready)
+        if (_opening.IsValueCreated && Ready)
         {
             Raylib.CloseAudioDevice();
         }
     }
 
     /// <summary>Whether the device opened (the first caller waits for it).</summary>
-    private bool Ready => _opening.GetAwaiter().GetResult();
+    private bool Ready => _opening.Value.GetAwaiter().GetResult();
 
     /// <summary>Converts the clip's float samples to a sound on the device (raylib copies them).</summary>
     private static Sound Load(AudioClip clip)

@@ -15,8 +15,8 @@ internal enum PromotionMotion
 
 /// <summary>
 /// What the game says about itself in its own adverts: one line and a picture for a banner, a
-/// headline, a line below it and the pictures for a video scene, each text in Spanish and English,
-/// each picture one of the game's sprites.
+/// headline, a line below it and the pictures for a video scene, each text written in Spanish and
+/// English (its French and Italian are in the game's wording table), each picture one of the game's sprites.
 /// </summary>
 internal sealed record HousePromotion(
     (string Es, string En) BannerLine,

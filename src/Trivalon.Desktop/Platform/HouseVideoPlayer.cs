@@ -19,7 +19,7 @@ internal sealed class HouseVideoPlayer : Component
     private const float StageTop = 200, TrackWidth = 460;
 
     private readonly List<VideoScene> _scenes = [];
-    private (Label Es, Label En) _countdown;
+    private (Node Es, Node En) _countdown;
     private Node _progress = null!;
     private double _videoSeconds;
     private int _secondsShown = -1;
@@ -47,7 +47,7 @@ internal sealed class HouseVideoPlayer : Component
         var side = Dialog.CloseSize + 20;
         Ui.TextPair(layer, "Mark", "Anuncio", "Advert", side, 10, Ui.CanvasWidth - (2 * side), 28, 18, Theme.Paper.WithAlpha(0.7f));
         var countdown = Ui.TextPair(layer, "Countdown", "", "", side, 38, Ui.CanvasWidth - (2 * side), 44, Theme.Body, Theme.Paper, bold: true);
-        player._countdown = (countdown.Es.Require<Label>(), countdown.En.Require<Label>());
+        player._countdown = countdown;
         var close = Ui.Button(layer, "Close", Ui.CanvasWidth - Dialog.CloseSize - 16, 16, Dialog.CloseSize, Dialog.CloseSize, Theme.Locked, "×",
             Theme.Heading, radius: Dialog.CloseSize / 2);
         close.IsBack = true;
@@ -193,9 +193,14 @@ internal sealed class HouseVideoPlayer : Component
         if (left != _secondsShown)
         {
             _secondsShown = left;
-            (_countdown.Es.Text, _countdown.En.Text) = left > 0
-                ? ($"Recompensa en {left} s", $"Reward in {left} s")
-                : ("¡Recompensa conseguida! Ya puedes cerrar", "Reward earned! You can close it now");
+            if (left > 0)
+            {
+                LanguagePair.Write(_countdown, ("Recompensa en {0} s", "Reward in {0} s"), left);
+            }
+            else
+            {
+                LanguagePair.Write(_countdown, ("¡Recompensa conseguida! Ya puedes cerrar", "Reward earned! You can close it now"));
+            }
         }
 
         var done = (float)Math.Min(1, Watched / _videoSeconds);

@@ -4,6 +4,7 @@ using Trivalon.Engine;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.Widgets;
 using UiImage = Trivalon.Engine.UI.Image;
 
 namespace Trivalon.Desktop.Rendering;
@@ -36,6 +37,7 @@ internal sealed class SceneRecorder(TextRecorder text)
         _list = list;
         _now = now;
         _look = engine.Look;
+        text.Scale = PlaySettings.TextScale(engine.Services.Preferences);
         var input = engine.Input;
         _hovered = input.Hovered;
         _pressed = input.Pressed;
@@ -72,7 +74,7 @@ internal sealed class SceneRecorder(TextRecorder text)
         var topLeft = parentTopLeft + node.Position;
         if (button is not null)
         {
-            dimmed |= !button.Interactable;
+            dimmed |= !button.Interactable && button.FadesWhenOff;
             topLeft.Y += button == _pressed ? PressDepth : 0f;
         }
 
@@ -117,12 +119,13 @@ internal sealed class SceneRecorder(TextRecorder text)
         var lit = button is not null && button == _hovered && button != _pressed;
         if (button is not null && button == _pressed)
         {
-            colour = colour.Darker(0.18f);
+            colour = colour.Darker(0.14f);
         }
         else if (lit)
         {
-            // A button already near white cannot get lighter: it takes a faint shade of the game's hover tint.
-            colour = colour.Luminance > 0.9f ? colour.Towards(_look.HoverTint, 0.14f) : colour.Lighter(0.14f);
+            // Under the pointer a face darkens, so its light caption only gains contrast; a button near
+            // white takes a faint shade of the game's hover tint instead, which its dark caption keeps.
+            colour = colour.Luminance > 0.9f ? colour.Towards(_look.HoverTint, 0.14f) : colour.Darker(0.07f);
         }
 
         var rect = _list.Box.ToWindow(topLeft, size);
@@ -163,7 +166,7 @@ internal sealed class SceneRecorder(TextRecorder text)
             return;
         }
 
-        text.Record(_list, field.Placeholder, new TextStyle(style, colour.WithAlpha(colour.A * 0.45f), Caret: false), topLeft, size);
+        text.Record(_list, field.Placeholder, new TextStyle(style, colour.WithAlpha(colour.A * 0.7f), Caret: false), topLeft, size);
         if (caret)
         {
             text.Record(_list, "", new TextStyle(style, colour, Caret: true), topLeft, size);
@@ -193,9 +196,11 @@ internal sealed class SceneRecorder(TextRecorder text)
     private void Add(DrawKind kind, Rectangle rect, Color colour, float size = 0f, float thickness = 0f, object? item = null) =>
         _list.Add(new DrawCommand(kind, rect.X, rect.Y, rect.Width, rect.Height, colour, size, thickness, item));
 
-    /// <summary>Greyed and faded when <paramref name="dimmed"/> (a button that cannot be pressed now).</summary>
-    private Colour Tone(Colour colour, bool dimmed) =>
-        dimmed ? colour.Towards(_look.Disabled, 0.45f).WithAlpha(colour.A * 0.6f) : colour;
+    /// <summary>
+    /// Greyed when <paramref name="dimmed"/> (a button that cannot be pressed now): each colour turns
+    /// the grey of its own lightness, so the caption stays as readable as it was.
+    /// </summary>
+    private static Colour Tone(Colour colour, bool dimmed) => dimmed ? colour.ToGrey() : colour;
 
     private static Rectangle Grow(Rectangle rect, float by) =>
         new(rect.X - by, rect.Y - by, rect.Width + (2 * by), rect.Height + (2 * by));

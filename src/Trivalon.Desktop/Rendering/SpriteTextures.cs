@@ -5,8 +5,9 @@ namespace Trivalon.Desktop.Rendering;
 
 /// <summary>
 /// The game's sprites on the graphics card: each Sprite object is uploaded the first time it is
-/// drawn (premultiplied, bilinear) and kept. One no screen has drawn for a while is let go, so
-/// sprites the game makes on the fly do not pile up. Sprites known to be needed soon can be
+/// drawn (premultiplied, bilinear) and kept, and the sprite's own bytes let go of. One no screen
+/// has drawn for a while is let go, so sprites the game makes on the fly do not pile up. Sprites
+/// known to be needed soon can be
 /// premultiplied ahead on another thread (<see cref="Prepare"/>), leaving only the upload.
 /// Textures belong to the window: this is disposed before the window closes.
 /// </summary>
@@ -84,7 +85,9 @@ internal sealed class SpriteTextures(Dictionary<Sprite, PixelBuffer>? prepared =
 
         using (pixels)
         {
-            return pixels.Upload(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Bilinear);
+            var texture = pixels.Upload(PixelFormat.UncompressedR8G8B8A8, TextureFilter.Bilinear);
+            sprite.DropPixels();
+            return texture;
         }
     }
 

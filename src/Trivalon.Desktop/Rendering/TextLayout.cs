@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Trivalon.Desktop.Rendering;
@@ -49,7 +50,7 @@ internal sealed class TextLayout
 
     private static TextBlock Fit(GameFont font, string text, float size, float minSize, bool wrap, float width, float height)
     {
-        var paragraphs = text.Replace("\r", "", StringComparison.Ordinal).Split('\n');
+        var paragraphs = WithoutDirectionControls(text).Replace("\r", "", StringComparison.Ordinal).Split('\n');
         List<string> lines;
         var current = size;
         while (true)
@@ -153,6 +154,18 @@ internal sealed class TextLayout
     }
 
     /// <summary>Turns a line into glyphs and pen positions; blanks move the pen but draw nothing.</summary>
+    /// <summary>
+    /// The text without the marks that steer the writing direction (a bank or an address may hold
+    /// them): lines are drawn left to right, and the font has no picture for them, so each would show
+    /// as a question mark.
+    /// </summary>
+    private static string WithoutDirectionControls(string text) =>
+        text.AsSpan().IndexOfAny(DirectionControlSearch) < 0 ? text : string.Concat(text.Split(DirectionControls.ToCharArray()));
+
+    private const string DirectionControls = "\u061C\u200E\u200F\u202A\u202B\u202C\u202D\u202E\u2066\u2067\u2068\u2069";
+
+    private static readonly SearchValues<char> DirectionControlSearch = SearchValues.Create(DirectionControls);
+
     private static TextLine Shape(GameFont font, string line)
     {
         var glyphs = new List<int>(line.Length);

@@ -13,12 +13,18 @@ internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout l
     // The style a field's visible part is drawn in: one line from its start, never shrunk.
     private readonly Label _fieldLine = new() { Align = TextAlign.Start, Wrap = false, ShrinkToFit = false };
 
+    /// <summary>
+    /// How much larger than its label asks every text is laid out (the player's larger text); a text
+    /// that would no longer fit its box shrinks back towards its own smallest size.
+    /// </summary>
+    public float Scale { get; set; } = 1f;
+
     /// <summary>Records <paramref name="text"/> in the box (canvas units).</summary>
     public void Record(DisplayList list, string text, TextStyle style, Vector2 topLeft, Vector2 size)
     {
         var label = style.Label;
         var font = label.Bold ? bold : regular;
-        var block = layout.Layout(font, text, label.FontSize, label.MinFontSize, label.Wrap, label.ShrinkToFit, size.X, size.Y);
+        var block = Layout(label, text, size);
         var lineHeight = font.LineHeight * block.FontSize;
         var top = topLeft.Y + ((size.Y - (block.Lines.Length * lineHeight)) * Share(label.VerticalAlign));
         if (label.Shadow && text.Length > 0)
@@ -50,7 +56,8 @@ internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout l
         var label = style.Label;
         var font = label.Bold ? bold : regular;
         var text = field.Text;
-        float Width(int from, int to) => font.Measure(text[from..to]) * label.FontSize;
+        var fontSize = label.FontSize * Scale;
+        float Width(int from, int to) => font.Measure(text[from..to]) * fontSize;
 
         var start = Math.Clamp(field.ScrollStart, 0, field.Caret);
         while (start < field.Caret && Width(start, field.Caret) > size.X - 4f)
@@ -70,7 +77,7 @@ internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout l
             end--;
         }
 
-        var lineHeight = font.LineHeight * label.FontSize;
+        var lineHeight = font.LineHeight * fontSize;
         var top = topLeft.Y + ((size.Y - lineHeight) * Share(label.VerticalAlign));
         var (from, to) = field.Selection;
         if (field.HasSelection && to > start && from < end)
@@ -86,10 +93,14 @@ internal sealed class TextRecorder(GameFont regular, GameFont bold, TextLayout l
         if (style.Caret)
         {
             var x = topLeft.X + Width(start, field.Caret) + 1f;
-            var caret = list.Box.ToWindow(new Vector2(x, top + (lineHeight * 0.12f)), new Vector2(MathF.Max(2f, label.FontSize * 0.08f), lineHeight * 0.8f));
+            var caret = list.Box.ToWindow(new Vector2(x, top + (lineHeight * 0.12f)), new Vector2(MathF.Max(2f, fontSize * 0.08f), lineHeight * 0.8f));
             list.Add(new DrawCommand(DrawKind.Bar, caret.X, caret.Y, caret.Width, caret.Height, PremultipliedColour.From(style.Colour)));
         }
     }
+
+    /// <summary>The label's text broken into lines for its box at the current <see cref="Scale"/>.</summary>
+    public TextBlock Layout(Label label, string text, Vector2 size) =>
+        layout.Layout(label.Bold ? bold : regular, text, label.FontSize * Scale, label.MinFontSize, label.Wrap, label.ShrinkToFit, size.X, size.Y);
 
     private static void RecordLines(DisplayList list, TextBlock block, TextAlign align, float left, float top, float width, float lineHeight, Colour colour)
     {

@@ -19,14 +19,14 @@ internal sealed class GameWindow : IDisposable
     private readonly IDebugLog _log;
     private readonly PosixSignalRegistration[] _signals;
     private volatile string? _stopSignal;
+    private Task<nint?>? _buttonSetter;
+    private bool _buttonsHooked;
 
     public GameWindow(Vector2 canvas, IDebugLog log)
     {
         _canvas = canvas;
         _log = log;
-        var buttonSetter = MouseButtonHook.FindSetter();
         WindowSetup.Open(Title, canvas);
-        Input.HearButtons(buttonSetter, log);
         Raylib.SetExitKey(KeyboardKey.Null);
         _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
     }
@@ -59,6 +59,21 @@ internal sealed class GameWindow : IDisposable
     public Letterbox Letterbox => Letterbox.Fit(_canvas, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     public static bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>
+    /// Once a frame after the first: starts looking for the mouse-button hook (its read of the
+    /// window library's file would otherwise run beside the window's own loading) and installs it
+    /// once found. Until then the buttons are read from raylib's state after each poll.
+    /// </summary>
+    public void HookButtonsOnceFound()
+    {
+        _buttonSetter ??= MouseButtonHook.FindSetter();
+        if (!_buttonsHooked && _buttonSetter.IsCompleted)
+        {
+            _buttonsHooked = true;
+            Input.HearButtons(_buttonSetter, _log);
+        }
+    }
 
     /// <summary>The window's own keys among this frame's presses: F11 fills the monitor or gives it back.</summary>
     public static void HandleShortcuts(IReadOnlyList<KeyboardKey> pressed)

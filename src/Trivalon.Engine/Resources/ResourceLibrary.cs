@@ -18,7 +18,13 @@ public sealed class ResourceLibrary
     private readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
 
     public ResourceLibrary AddText(string name, Func<string> load) => Add(_texts, name, load);
-    public ResourceLibrary AddSprite(string name, Func<Sprite> draw) => Add(_sprites, name, draw);
+    /// <summary>Adds a sprite painted when first asked for; the same painting makes its bytes again if the window dropped them.</summary>
+    public ResourceLibrary AddSprite(string name, Func<Sprite> draw) => Add(_sprites, name, () =>
+    {
+        var sprite = draw();
+        sprite.RepaintWith(() => draw().Rgba);
+        return sprite;
+    });
     public ResourceLibrary AddClip(string name, Func<AudioClip> synthesize) => Add(_clips, name, synthesize);
 
     public string? Text(string name) => _texts.TryGetValue(name, out var t) ? t.Value : null;

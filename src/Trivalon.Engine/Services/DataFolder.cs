@@ -15,7 +15,7 @@ public partial class DataFolder : IDataFolder
     public DataFolder(string root)
     {
         Root = Path.GetFullPath(root);
-        Directory.CreateDirectory(Root);
+        PrivateFiles.CreateFolder(Root);
     }
 
     public string Root { get; }
@@ -41,7 +41,7 @@ public partial class DataFolder : IDataFolder
         var temporary = Path.Combine(Root, $".{fileName}.{Guid.NewGuid():N}.tmp");
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, PrivateFiles.Options(FileMode.CreateNew, FileAccess.Write, FileShare.None)))
             {
                 WriteContent(stream, Utf8NoBom.GetBytes(text));
                 stream.Flush(flushToDisk: true);

@@ -4,7 +4,7 @@ namespace Trivalon.Engine.Services;
 /// The debug log as a text file ("player.log"), started afresh each run, optionally echoed. The last
 /// run's log is kept beside it (as "player-prev.log"), so what went wrong can still be read after a
 /// restart. A log that cannot be written (a full disk) never ends the game: its lines are dropped,
-/// with one line on the console to say so.
+/// with one line on the console to say so, and closing it at the end never throws.
 /// </summary>
 public sealed class FileDebugLog : IDebugLog, IDisposable
 {
@@ -31,7 +31,9 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
             File.Move(path, PreviousPath(path), overwrite: true);
         }
 
-        return new StreamWriter(path, append: false) { AutoFlush = true };
+        // Unbuffered below the writer: a line the disk refused is gone, never tried again at the close.
+        var file = new FileStream(path, PrivateFiles.Options(FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0));
+        return new StreamWriter(file) { AutoFlush = true };
     }
 
     /// <summary>Where the last run's log is kept: "player.log" becomes "player-prev.log".</summary>
@@ -41,7 +43,21 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
     public void Info(string line) => Write("INFO", line);
     public void Warning(string line) => Write("WARN", line);
 
-    public void Dispose() => _writer.Dispose();
+    /// <summary>Closes the file; what the disk will not take by then is dropped, as the lines before it were.</summary>
+    public void Dispose()
+    {
+        lock (_writer)
+        {
+            try
+            {
+                _writer.Dispose();
+            }
+            catch (IOException ex)
+            {
+                Drop(ex);
+            }
+        }
+    }
 
     private void Write(string level, string line)
     {
@@ -56,8 +72,7 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
                 }
                 catch (IOException ex)
                 {
-                    _dropping = true;
-                    Console.Error.WriteLine($"The debug log cannot be written ({ex.Message}); its lines are dropped from now on.");
+                    Drop(ex);
                 }
             }
         }
@@ -65,6 +80,15 @@ public sealed class FileDebugLog : IDebugLog, IDisposable
         if (_echo)
         {
             Console.WriteLine(text);
+        }
+    }
+
+    private void Drop(IOException ex)
+    {
+        if (!_dropping)
+        {
+            _dropping = true;
+            Console.Error.WriteLine($"The debug log cannot be written ({ex.Message}); its lines are dropped from now on.");
         }
     }
 }

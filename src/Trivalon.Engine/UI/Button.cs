@@ -13,6 +13,9 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the window draws it faded while it cannot be pressed; off for a button that shows why in its own way (a lock).</summary>
+    public bool FadesWhenOff { get; set; } = true;
+
     /// <summary>Esc presses it (a back or close button).</summary>
     public bool IsBack { get; set; }
 

@@ -55,7 +55,9 @@ public sealed class TextField : Component
     /// <summary>
     /// Types a character at the caret, over the selection. A character beyond the first 65,536 comes
     /// as two halves, one call each: the first is held until the second comes, and kept only with
-    /// room for both, so the text never holds half a character (which no save file can store).
+    /// room for both, so the text never holds half a character (which no save file can store). Nor
+    /// does it take a noncharacter (U+FFFE, U+FFFF and their kin), which no address can hold: the
+    /// field stays as it was.
     /// </summary>
     public void Type(char character)
     {
@@ -67,14 +69,34 @@ public sealed class TextField : Component
 
         var typed = char.IsLowSurrogate(character) ? (_pendingHalf is { } high ? $"{high}{character}" : "") : character.ToString();
         _pendingHalf = null;
-        if (typed.Length > 0 && !char.IsControl(character))
+        if (typed.Length > 0 && !char.IsControl(character) && !IsNoncharacter(char.ConvertToUtf32(typed, 0)))
         {
             Insert(typed);
         }
     }
 
-    /// <summary>Puts a pasted text in at the caret, over the selection: its line breaks and other controls left out, as much as fits.</summary>
-    public void Paste(string text) => Insert(new string([.. text.Where(c => !char.IsControl(c))]));
+    /// <summary>
+    /// Puts a pasted text in at the caret, over the selection, as much as fits: its line breaks and
+    /// other controls, noncharacters and halves of characters left out.
+    /// </summary>
+    public void Paste(string text)
+    {
+        var kept = new System.Text.StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var whole = char.IsSurrogatePair(text, i) ? 2 : 1;
+            if ((whole == 2 || !char.IsControl(text[i]) && !char.IsSurrogate(text[i])) && !IsNoncharacter(char.ConvertToUtf32(text, i)))
+            {
+                kept.Append(text, i, whole);
+            }
+
+            i += whole - 1;
+        }
+
+        Insert(kept.ToString());
+    }
+
+    private static bool IsNoncharacter(int codepoint) => (codepoint & 0xFFFE) == 0xFFFE || codepoint is >= 0xFDD0 and <= 0xFDEF;
 
     /// <summary>Takes away the selection, or the character before the caret.</summary>
     public void Backspace() => Erase(-1);

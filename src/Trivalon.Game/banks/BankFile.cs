@@ -7,6 +7,19 @@ namespace Trivalon.Game.Banks;
 /// <summary>The question bank file of a language: "Questions" + code + ".xml" in the data folder.</summary>
 public static class BankFile
 {
+    /// <summary>The language codes of the four banks.</summary>
+    public static readonly string[] Languages = ["Es", "En", "Fr", "It"];
+
+    /// <summary>The language a new game starts in, and the one a save's unknown code falls back to.</summary>
+    public const string DefaultLanguage = "En";
+
+    /// <summary>The bank's own spelling of a language code read regardless of case and surrounding spaces; null when it names no bank.</summary>
+    public static string? Known(string code)
+    {
+        var trimmed = code.Trim();
+        return Languages.FirstOrDefault(language => string.Equals(language, trimmed, StringComparison.OrdinalIgnoreCase));
+    }
+
     /// <summary>
     /// The file name for a language code. The code comes from the save file, so anything but plain
     /// letters is refused before a path is formed: a bad code fails like a missing file.
@@ -22,10 +35,14 @@ public static class BankFile
         return $"Questions{languageCode}.xml";
     }
 
-    public static string Read(IDataFolder files, string languageCode, IDebugLog log) =>
-        files.ReadAllText(NameFor(languageCode, log));
+    /// <summary>A bank's text laid out as the game saves its files.</summary>
+    public static string LaidOut(string text) => XmlFile.Format(XmlFile.Parse(text, XmlFile.MaxBankCharacters));
 
-    /// <summary>Saves a whole bank document over the language's file.</summary>
-    public static void Write(IDataFolder files, string languageCode, XmlDocument document, IDebugLog log) =>
-        files.WriteAllText(NameFor(languageCode, log), XmlFile.Format(document));
+    /// <summary>The language's bank in its compact form, read from the file only the first time or after it changed.</summary>
+    public static QuestionBank Read(IDataFolder files, string languageCode, IDebugLog log) =>
+        BankStore.Get(files, NameFor(languageCode, log));
+
+    /// <summary>Changes the language's bank file and writes it whole.</summary>
+    public static void Change(IDataFolder files, string languageCode, Action<XmlDocument> change, IDebugLog log) =>
+        BankStore.Change(files, NameFor(languageCode, log), change);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Xml;
 using Trivalon.Engine.Services;
 using Trivalon.Game.State;
@@ -6,131 +5,126 @@ using Trivalon.Game.State;
 namespace Trivalon.Game.Banks;
 
 /// <summary>
-/// The ways a quiz screen picks its questions from the bank text it read when it was created. Each
-/// appends to the screen's list and stops where the bank fails; what was appended before stays.
+/// The ways a quiz screen picks its questions from its bank's compact form, with no parsing. Each
+/// appends to the screen's list and stops where the bank fails; what was appended before stays. A
+/// pick that changes the file hands its change to <c>change</c>, which writes it once (the game's is
+/// <see cref="BankStore.Change"/>).
 /// </summary>
 public static class QuestionSelection
 {
     /// <summary>
-    /// Every question whose id lies in the level's window (both ends included), in file order; the
-    /// children of questions outside it are never read. Returns the bank's "lastAnswered".
+    /// Every question whose id lies in the level's window (both ends included), in file order; a
+    /// question outside it that cannot be read does not matter. Returns the bank's "lastAnswered".
     /// </summary>
-    public static int ForLevel<T>(string data, int first, int last, List<T> into, Func<BankQuestion, T> make, bool withPicture)
+    public static int ForLevel<T>(QuestionBank bank, int first, int last, List<T> into, Func<BankQuestion, T> make, bool withPicture)
     {
-        var root = Root(data);
-        var lastAnswered = XmlFile.IntAttribute(root, "lastAnswered");
-        foreach (XmlNode question in root.ChildNodes)
+        bank.ThrowIfUnreadable();
+        foreach (var entry in bank.Entries)
         {
-            var id = XmlFile.IntAttribute(question, "id");
-            if (id >= first && id <= last)
+            if (entry.Id >= first && entry.Id <= last)
             {
-                into.Add(make(BankQuestion.Read(question, withPicture)));
+                into.Add(make(entry.Play(withPicture)));
             }
         }
 
-        return lastAnswered;
+        bank.ThrowIfFaulted();
+        return bank.LastAnswered;
     }
 
     /// <summary>
     /// Picks <paramref name="amount"/> unanswered questions at random and marks them answered in the
-    /// file, saving after each mark. With too few left it clears every mark and asks for a fresh start
+    /// file, in one write. With too few left it clears every mark and asks for a fresh start
     /// (<paramref name="restart"/>). Returns the bank's "lastAnswered".
     /// </summary>
     public static int Unanswered<T>(
-        string data, int amount, List<T> into, List<T> unanswered, Func<BankQuestion, T> make,
-        IRandom random, Action<XmlDocument> save, IDebugLog log, Action restart)
+        QuestionBank bank, int amount, List<T> into, List<T> unanswered, Func<BankQuestion, T> make,
+        IRandom random, Action<Action<XmlDocument>> change, IDebugLog log, Action restart)
         where T : QuizQuestion
     {
-        var document = XmlFile.Parse(data);
-        var root = Root(document);
-        var lastAnswered = XmlFile.IntAttribute(root, "lastAnswered");
-        foreach (XmlNode question in root.ChildNodes)
+        bank.ThrowIfUnreadable();
+        foreach (var entry in bank.Entries)
         {
-            XmlFile.IntAttribute(question, "id");
-            if (!bool.Parse(XmlFile.Attribute(question, "answered")))
+            if (!entry.IsAnswered())
             {
-                unanswered.Add(make(BankQuestion.Read(question, withPicture: false)));
+                unanswered.Add(make(entry.Play(withPicture: false)));
             }
         }
 
+        bank.ThrowIfFaulted();
         if (unanswered.Count < amount)
         {
             log.Info($"NoAnsweredQuestions.Count {unanswered.Count}");
-            foreach (XmlNode question in root.ChildNodes)
+            change(document =>
             {
-                XmlFile.Set(question, "answered", "false");
-                save(document);
-            }
-
+                foreach (XmlNode question in XmlFile.Root(document).ChildNodes)
+                {
+                    XmlFile.Set(question, "answered", "false");
+                }
+            });
             restart();
-            return lastAnswered;
+            return bank.LastAnswered;
         }
 
+        var marked = new HashSet<string>();
         while (into.Count < amount)
         {
             var chosen = unanswered[random.Range(0, unanswered.Count)];
             into.Add(chosen);
-            var idText = chosen.id.ToString(CultureInfo.InvariantCulture);
-            foreach (XmlNode question in root.ChildNodes)
-            {
-                if (question.Attributes?["id"]?.Value == idText)
-                {
-                    XmlFile.Set(question, "answered", "true");
-                    save(document);
-                }
-            }
-
+            marked.Add(XmlFile.Decimal(chosen.id));
             unanswered.Remove(chosen);
         }
 
-        return lastAnswered;
+        change(document =>
+        {
+            foreach (XmlNode question in XmlFile.Root(document).ChildNodes)
+            {
+                if (question.Attributes?["id"]?.Value is { } id && marked.Contains(id))
+                {
+                    XmlFile.Set(question, "answered", "true");
+                }
+            }
+        });
+        return bank.LastAnswered;
     }
 
     /// <summary>
     /// The questions after the last answered one, in file order, up to <paramref name="amount"/>.
     /// Near the end of the bank "lastAnswered" goes back to 0 in the file for the next time.
     /// </summary>
-    public static int AfterLastAnswered<T>(string data, int amount, List<T> into, Func<BankQuestion, T> make, Action<XmlDocument> save, IDebugLog log)
+    public static int AfterLastAnswered<T>(QuestionBank bank, int amount, List<T> into, Func<BankQuestion, T> make, Action<Action<XmlDocument>> change, IDebugLog log)
     {
-        var document = XmlFile.Parse(data);
-        var root = Root(document);
-        var lastAnswered = XmlFile.IntAttribute(root, "lastAnswered");
-        var count = root.ChildNodes.Count;
+        bank.ThrowIfUnreadable();
+        var lastAnswered = bank.LastAnswered;
         log.Info($"lastquestion {lastAnswered}");
-        log.Info($"QuestionsCount {count}");
-        if (lastAnswered >= count - (2 * amount))
+        log.Info($"QuestionsCount {bank.NodeCount}");
+        if (lastAnswered >= bank.NodeCount - (2 * amount))
         {
-            XmlFile.Set(root, "lastAnswered", "0");
-            save(document);
+            change(document => XmlFile.Set(XmlFile.Root(document), "lastAnswered", "0"));
             log.Info("saved ");
         }
 
-        foreach (XmlNode question in root.ChildNodes)
+        foreach (var entry in bank.Entries)
         {
             if (into.Count >= amount)
             {
-                break;
+                return lastAnswered;
             }
 
-            var id = XmlFile.IntAttribute(question, "id");
-            if (id > lastAnswered && id <= lastAnswered + amount)
+            if (entry.Id > lastAnswered && entry.Id <= lastAnswered + amount)
             {
-                into.Add(make(BankQuestion.Read(question, withPicture: false)));
+                into.Add(make(entry.Play(withPicture: false)));
             }
+        }
+
+        if (into.Count < amount)
+        {
+            bank.ThrowIfFaulted();
         }
 
         return lastAnswered;
     }
 
-    /// <summary>Writes the last answered question into the language's bank file, read afresh.</summary>
-    public static void SaveLastAnswered(IDataFolder files, string fileName, int lastAnswered)
-    {
-        var document = XmlFile.Parse(files.ReadAllText(fileName));
-        XmlFile.Set(Root(document), "lastAnswered", lastAnswered);
-        files.WriteAllText(fileName, XmlFile.Format(document));
-    }
-
-    private static XmlElement Root(string data) => Root(XmlFile.Parse(data));
-
-    private static XmlElement Root(XmlDocument document) => XmlFile.Root(document);
+    /// <summary>Writes the last answered question into the language's bank file.</summary>
+    public static void SaveLastAnswered(IDataFolder files, string fileName, int lastAnswered) =>
+        BankStore.Change(files, fileName, document => XmlFile.Set(XmlFile.Root(document), "lastAnswered", lastAnswered));
 }

@@ -28,12 +28,23 @@ public sealed class Level : Component
     /// <summary>Shown instead of the level when the question bank of the player's language cannot be read.</summary>
     public Node? BankNotice;
 
-    protected override void OnFrame() => Node.Require<Button>().Interactable = !Locked;
+    /// <summary>Ready once the map loader has unlocked it, so a key that comes before the first frame already finds it open.</summary>
+    protected override void OnReady() => ShowLock();
+
+    protected override void OnFrame() => ShowLock();
+
+    private void ShowLock() => Node.Require<Button>().Interactable = !Locked;
 
     public void EnterLevel(Node Btn)
     {
         if (!BankReadable())
         {
+            // A bank the disk had no room for says so, not just that it cannot be read.
+            if (Global.BankFailure is { } unmade && BankNotice is not null)
+            {
+                LanguagePair.Write(Ui.NoticeText(BankNotice), unmade.QuestionsText);
+            }
+
             BankNotice?.Show();
             return;
         }

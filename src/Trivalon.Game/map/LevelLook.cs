@@ -2,6 +2,7 @@ using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Map;
 
@@ -16,6 +17,10 @@ public sealed class LevelLook : Component
     private const float PulseSteps = 5f;
 
     public Level? Level;
+
+    /// <summary>The newest open level; those below it are won. A map's saved level unless the screen keeps its own.</summary>
+    public Func<int> Newest = () => Global.XMLStoredLevelNum;
+
     public Image? Face;
     public Node? DoneMark;
     public Image? Ring;
@@ -25,8 +30,9 @@ public sealed class LevelLook : Component
     {
         var level = Level ?? throw new InvalidOperationException("A level look needs its level.");
         var open = !level.Locked;
-        var done = open && level.LevelIndex < Global.XMLStoredLevelNum;
-        var newest = open && level.LevelIndex == Global.XMLStoredLevelNum;
+        var reached = Newest();
+        var done = open && level.LevelIndex < reached;
+        var newest = open && level.LevelIndex == reached;
         DoneMark?.SetShown(done);
         if (Face is not null)
         {
@@ -36,8 +42,10 @@ public sealed class LevelLook : Component
         if (Ring is not null)
         {
             Ring.Node.SetShown(newest);
+            // With less motion the ring stands still, at its full strength.
             var time = MathF.Floor((float)Engine.Time * PulseSteps) / PulseSteps;
-            Ring.BorderColour = Ring.BorderColour.WithAlpha(0.7f + (0.3f * MathF.Sin(time * 4f)));
+            var pulse = PlaySettings.LessMotion(Engine.Services.Preferences) ? 1f : 0.7f + (0.3f * MathF.Sin(time * 4f));
+            Ring.BorderColour = Ring.BorderColour.WithAlpha(pulse);
         }
     }
 }

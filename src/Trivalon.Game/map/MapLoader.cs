@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Xml;
+using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.Services;
 using Trivalon.Game.Banks;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Map;
 
@@ -28,14 +29,14 @@ public abstract class MapLoader : Component
     /// <summary>Shown on the map when a bank could not be played and was made afresh; its text names the languages.</summary>
     public Node? BankResetNotice;
 
+    /// <summary>Shown on the map when the saved language named no bank and the game fell back to the default one.</summary>
+    public Node? LanguageNotice;
+
     /// <summary>Shown on a map reached by winning the last level of the map before it.</summary>
     public Node? NewMapBanner;
 
     /// <summary>The ways to the other maps, shown once the whole game is won.</summary>
     public Node? OtherMaps;
-
-    /// <summary>The language codes of the four banks.</summary>
-    public static readonly string[] BankLanguages = ["Es", "En", "Fr", "It"];
 
     protected override void OnCreate()
     {
@@ -56,6 +57,15 @@ public abstract class MapLoader : Component
             Global.SaveSetAside = true;
         }
 
+        if (Global.MapNum < 1)
+        {
+            // No map comes before the first: the saved level counts on map 1, so its last level leads on to map 2.
+            Engine.Services.Log.Warning($"The saved map {Global.MapNum} is below the first; reading it as map 1");
+            Global.MapNum = 1;
+        }
+
+        KeepWinsOfTheRun();
+        ReadLanguage();
         if (Global.XMLStoredLevelNum < 1)
         {
             // No screen shows a level below the first: the player plays on from level 1, and the file keeps what it holds.
@@ -79,6 +89,48 @@ public abstract class MapLoader : Component
         LevelUnlockCheck();
     }
 
+    /// <summary>
+    /// The saved language code read regardless of case and spaces; one that names no bank falls back
+    /// to the default language, with a notice. The save file takes the bank's own spelling.
+    /// </summary>
+    private void ReadLanguage()
+    {
+        var saved = Global.SelectedLang;
+        var known = BankFile.Known(saved);
+        if (known == saved)
+        {
+            return;
+        }
+
+        var log = Engine.Services.Log;
+        if (known is null)
+        {
+            log.Warning($"The saved language code \"{saved}\" names no question bank; playing in {BankFile.DefaultLanguage}");
+            Global.LanguageFellBack = true;
+        }
+
+        Global.SelectedLang = known ?? BankFile.DefaultLanguage;
+        try
+        {
+            Global.SaveLang();
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            log.Warning($"The language code could not be saved as \"{Global.SelectedLang}\": {ex.Message}");
+        }
+    }
+
+    /// <summary>Wins the save file could not take still count while the game runs: the map shows at least what was won.</summary>
+    private void KeepWinsOfTheRun()
+    {
+        var saved = new Progress(Global.MapNum, Global.XMLStoredLevelNum);
+        if (Global.WonThisRun.IsPast(saved))
+        {
+            Engine.Services.Log.Warning($"The save file holds map {saved.Map} level {saved.Level}; this run won up to map {Global.WonThisRun.Map} level {Global.WonThisRun.Level}");
+            (Global.MapNum, Global.XMLStoredLevelNum) = Global.WonThisRun;
+        }
+    }
+
     /// <summary>Collects the level buttons of this loader's containers into <see cref="Levels"/>.</summary>
     protected abstract void CollectLevels();
 
@@ -88,6 +140,9 @@ public abstract class MapLoader : Component
     /// that exists.
     /// </summary>
     protected abstract bool AfterStateLoad(bool won, int previousMap, int lastMap);
+
+    /// <summary>The highest level this loader's buttons open: the map's saved level.</summary>
+    protected virtual int OpenUpTo => Global.XMLStoredLevelNum;
 
     protected void FillLevels1() => FillFrom(LevelContent1);
 
@@ -121,20 +176,32 @@ public abstract class MapLoader : Component
             Global.SaveSetAside = false;
         }
 
+        if (Global.LanguageFellBack && LanguageNotice is not null)
+        {
+            LanguageNotice.Show();
+            Global.LanguageFellBack = false;
+        }
+
         if (Global.NewMapReached)
         {
             NewMapBanner?.Show();
             Global.NewMapReached = false;
         }
 
+        if (Global.BankFailure is { Told: false } unmade && BankResetNotice is not null)
+        {
+            unmade.Told = true;
+            LanguagePair.Write(Ui.NoticeText(BankResetNotice), unmade.QuestionsText);
+
+            BankResetNotice.Show();
+        }
+
         if (Global.BanksMadeAfresh.Count > 0 && BankResetNotice is not null)
         {
-            if (BankResetNotice.Find("Text")?.Get<Engine.UI.Label>() is { } text)
-            {
-                var languages = string.Join(", ", Global.BanksMadeAfresh);
-                text.Text = $"Las preguntas ({languages}) no se podían usar: se guardaron aparte y se han vuelto a crear.\n" +
-                    $"The questions ({languages}) could not be used: they were kept aside and made afresh.";
-            }
+            LanguagePair.Write(Ui.NoticeText(BankResetNotice),
+                ("Las preguntas ({0}) no se podían usar: se guardaron aparte y se han vuelto a crear.",
+                 "The questions ({0}) could not be used: they were kept aside and made afresh."),
+                string.Join(", ", Global.BanksMadeAfresh));
 
             BankResetNotice.Show();
             Global.BanksMadeAfresh.Clear();
@@ -161,10 +228,10 @@ public abstract class MapLoader : Component
 
             LoadGameFile();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
         {
             Engine.Services.Log.Warning($"The save file {Global.SaveFileName} cannot be read or made: {ex.Message}; playing on a fresh state");
-            Global.SaveFailure ??= SaveProblem.Of(ex);
+            Global.TellSaveFailure(ex);
             data = XmlFile.Format(fresh);
         }
     }
@@ -177,44 +244,33 @@ public abstract class MapLoader : Component
     /// </summary>
     private void CheckQuestionsFile()
     {
-        foreach (var code in BankLanguages)
+        var ahead = BankCheckAhead.Take(Engine.Services.Files);
+        Global.BanksChecked.UnionWith(ahead.Playable);
+        foreach (var code in BankFile.Languages)
         {
-            var file = BankFile(code);
+            var file = BankFileName(code);
             try
             {
-                CheckBank(code, file);
+                CheckBank(code, file, ahead.Fresh.GetValueOrDefault(code));
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
             {
                 Engine.Services.Log.Warning($"The question bank {file} cannot be checked or made: {ex.Message}");
+                var files = Engine.Services.Files;
+                if (!files.Exists(file))
+                {
+                    Global.BankFailure ??= SaveProblem.Of(ex, Directory.Exists(files.PathOf(file)));
+                }
             }
         }
     }
 
-    /// <summary>
-    /// Checks a bank before any map needs it (the splash does, one a frame): a playable one counts as
-    /// checked for the run; one that is missing or cannot be played is left for the map loader, which
-    /// makes it and tells the player.
-    /// </summary>
-    public static void CheckAhead(IDataFolder files, string code)
-    {
-        var file = BankFile(code);
-        try
-        {
-            if (!Global.BanksChecked.Contains(code) && files.Exists(file) && BankCheck.Problem(files.ReadAllText(file)) is null)
-            {
-                Global.BanksChecked.Add(code);
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // The map loader meets the same trouble and reports it.
-        }
-    }
+    private static string BankFileName(string code) => $"Questions{code}.xml";
 
-    private static string BankFile(string code) => $"Questions{code}.xml";
+    /// <summary>The packed bank of a language code, from the game's resources.</summary>
+    public static Func<string, string?> PackedBank(ResourceLibrary resources) => code => resources.Text($"Questions{code}");
 
-    private void CheckBank(string code, string file)
+    private void CheckBank(string code, string file, BankCheckAhead.FreshBank? fresh)
     {
         var files = Engine.Services.Files;
         if (files.Exists(file))
@@ -230,9 +286,18 @@ public abstract class MapLoader : Component
             Global.BanksMadeAfresh.Add(code);
         }
 
-        var packed = Engine.Resources.Text($"Questions{code}")
-            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
-        files.WriteAllText(file, XmlFile.Format(XmlFile.Parse(packed)));
+        // Laid out ahead by the splash's check when the bank was missing then (the first start).
+        var text = fresh?.Text ?? Banks.BankFile.LaidOut(PackedBank(Engine.Resources)(code)
+            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing."));
+        if (fresh?.Bank is { } bank)
+        {
+            BankStore.Write(files, file, text, bank);
+        }
+        else
+        {
+            files.WriteAllText(file, text);
+        }
+
         Global.BanksChecked.Add(code);
     }
 
@@ -258,6 +323,8 @@ public abstract class MapLoader : Component
             }
 
             SavedState.Read(state, Engine.Services.Clock.Now, log).Apply();
+            WriteDateInOwnForm(XmlFile.Attribute(state, "liveDate"));
+            Global.LoadLadder(state);
             return true;
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)
@@ -267,12 +334,29 @@ public abstract class MapLoader : Component
         }
     }
 
+    private void WriteDateInOwnForm(string stored)
+    {
+        if (Global.liveDate == default || DateTimeText.IsOwnForm(stored, Global.liveDate))
+        {
+            return;
+        }
+
+        try
+        {
+            Global.SaveLiveDate();
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            Engine.Services.Log.Warning($"The lives' moment could not be written again in this machine's form: {ex.Message}");
+        }
+    }
+
     private void LevelUnlockCheck()
     {
         foreach (var node in Levels)
         {
             var level = node.Require<Level>();
-            if (level.LevelIndex <= Global.XMLStoredLevelNum)
+            if (level.LevelIndex <= OpenUpTo)
             {
                 level.Locked = false;
             }

@@ -1,6 +1,6 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.UI;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Map;
 
@@ -8,16 +8,16 @@ namespace Trivalon.Game.Map;
 public sealed class SaveProblemNotice : Component
 {
     public Node? Notice;
-    public Label? Text;
+    public (Node Es, Node En)? Text;
 
     protected override void OnFrame()
     {
         if (Global.SaveFailure is { Told: false } problem)
         {
             problem.Told = true;
-            if (Text is not null)
+            if (Text is { } text)
             {
-                Text.Text = problem.Text;
+                LanguagePair.Write(text, problem.Text);
             }
 
             Notice?.Show();

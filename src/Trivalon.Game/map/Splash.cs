@@ -1,4 +1,5 @@
 using Trivalon.Engine.Scene;
+using Trivalon.Game.Banks;
 using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.State;
 
@@ -6,27 +7,22 @@ namespace Trivalon.Game.Map;
 
 /// <summary>
 /// The first screen: after three seconds it opens the map the game state points at. Meanwhile the
-/// pictures and sounds of the maps, the quiz and the menus are made ahead and the question banks
-/// checked, one a frame, so the first map and the first quiz open at once; the flags wait until a
-/// question shows one. GotoMapScreenGlobalMap is the name its delayed call runs under in the log,
-/// so it stays.
+/// pictures and sounds of that map, the quiz and the menus are made ahead and the question banks
+/// checked on a worker thread, so the first map and the first quiz open at once; the flags wait
+/// until a question shows one, the other maps' backgrounds until their map shows.
+/// GotoMapScreenGlobalMap is the name its delayed call runs under in the log, so it stays.
 /// </summary>
 public sealed class Splash : Component
 {
-    private int _banksChecked;
+    private const string MapBackgroundPrefix = "MapBackground";
 
     protected override void OnReady()
     {
         CallLater(GotoMapScreenGlobalMap, 3);
-        Engine.Resources.PrepareAhead(name => !name.StartsWith(FlagSprites.NamePrefix, StringComparison.Ordinal));
-    }
-
-    protected override void OnFrame()
-    {
-        if (_banksChecked < MapLoader.BankLanguages.Length)
-        {
-            MapLoader.CheckAhead(Engine.Services.Files, MapLoader.BankLanguages[_banksChecked++]);
-        }
+        var map = $"{MapBackgroundPrefix}{Global.MapNum}";
+        Engine.Resources.PrepareAhead(name => !name.StartsWith(FlagSprites.NamePrefix, StringComparison.Ordinal)
+            && (!name.StartsWith(MapBackgroundPrefix, StringComparison.Ordinal) || name == map));
+        BankCheckAhead.Start(Engine.Services.Files, BankFile.Languages, Global.SelectedLang, MapLoader.PackedBank(Engine.Resources), Engine.Services.Log);
     }
 
     public void GotoMapScreenGlobalMap() => Engine.LoadScreen(ScreenNames.MapScreen(Global.MapNum));

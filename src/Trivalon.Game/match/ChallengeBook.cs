@@ -19,6 +19,7 @@ public static class ChallengeBook
     {
         var problem = CodeProblem.None;
         string? selected = null;
+        var position = -1;
         MatchBook.Change(files, document =>
         {
             var list = MatchFile.List(document);
@@ -30,7 +31,7 @@ public static class ChallengeBook
                 {
                     var entry = same.LastOrDefault() ?? MatchBook.NewEntry(document, list, MatchBook.Fresh(list, MatchBook.IdentifierFor(code.Seed, random), random), code.Map, now, MatchStanding.Joined);
                     SetOpponent(entry, code);
-                    selected = entry.GetAttribute("GUID");
+                    (selected, position) = (entry.GetAttribute("GUID"), XmlFile.Elements(list).ToList().IndexOf(entry));
                     MatchBook.Remember(document, selected);
                 }
 
@@ -44,17 +45,17 @@ public static class ChallengeBook
             if (problem == CodeProblem.None)
             {
                 SetOpponent(mine!, code);
-                selected = mine!.GetAttribute("GUID");
+                (selected, position) = (mine!.GetAttribute("GUID"), XmlFile.Elements(list).ToList().IndexOf(mine));
                 MatchBook.Remember(document, selected);
             }
         }, saveWhen: () => problem == CodeProblem.None);
 
         if (selected is not null)
         {
-            Global.SelectedGameGUID = selected;
+            (Global.SelectedGameGUID, Global.SelectedGameEntry) = (selected, position);
         }
 
-        match = selected is null ? null : MatchFile.NewestFirst(files, log)?.FirstOrDefault(m => m.GUID == selected);
+        match = selected is null ? null : MatchFile.NewestFirst(files, log)?.FirstOrDefault(m => m.Entry.Position == position);
         return problem;
     }
 

@@ -37,18 +37,26 @@ public static class MatchBook
     /// <summary>The selected match; after a restart, the one the save file last kept selected.</summary>
     public static MatchStanding? Selected(IDataFolder files, IDebugLog log)
     {
+        RestoreSelection(files, log);
+        return MatchFile.Selected(files, log);
+    }
+
+    /// <summary>With no match selected in the run (as after a restart), the one the save file last kept selected.</summary>
+    public static void RestoreSelection(IDataFolder files, IDebugLog log)
+    {
         if (Global.SelectedGameGUID == "")
         {
             Global.SelectedGameGUID = Read(files, log, document => SavedState.Of(document).GetAttribute("selectedmatch")) ?? "";
         }
-
-        return MatchFile.Selected(files, log);
     }
 
-    /// <summary>Makes a match the selected one, in the run and in the save file.</summary>
-    public static void Select(IDataFolder files, IDebugLog log, string guid)
+    /// <summary>
+    /// Makes a match the selected one, in the run and in the save file; <paramref name="position"/> is
+    /// its entry's place in the list, which tells apart entries an edited file gave one identifier.
+    /// </summary>
+    public static void Select(IDataFolder files, IDebugLog log, string guid, int position)
     {
-        Global.SelectedGameGUID = guid;
+        (Global.SelectedGameGUID, Global.SelectedGameEntry) = (guid, position);
         Try(log, () => Change(files, document => Remember(document, guid)));
     }
 
@@ -58,7 +66,7 @@ public static class MatchBook
     /// <summary>A new match of friends at this computer, the players in their order of turns; it becomes the selected match.</summary>
     public static string NewLocalMatch(IDataFolder files, IRandom random, IReadOnlyList<string> players, int map, DateTime now)
     {
-        var guid = "";
+        var (guid, position) = ("", -1);
         Change(files, document =>
         {
             var list = MatchFile.List(document);
@@ -70,21 +78,23 @@ public static class MatchBook
             }
 
             Remember(document, guid);
+            position = XmlFile.Elements(list).Count() - 1;
         });
-        Global.SelectedGameGUID = guid;
+        (Global.SelectedGameGUID, Global.SelectedGameEntry) = (guid, position);
         return guid;
     }
 
-    /// <summary>Marks the player's match as sent as a challenge, so its row waits for the reply.</summary>
-    public static void MarkChallenged(IDataFolder files, IDebugLog log, string guid) =>
-        Try(log, () => Change(files, document => Entry(document, guid)?.SetAttribute("challenged", "true")));
+    /// <summary>Marks the player's selected match as sent as a challenge, so its row waits for the reply.</summary>
+    public static void MarkChallenged(IDataFolder files, IDebugLog log) =>
+        Try(log, () => Change(files, document => MatchFile.SelectedEntry(document)?.SetAttribute("challenged", "true")));
 
     /// <summary>
-    /// Records a played round: the time with the right answers of the match entry, or, in a match at
-    /// this computer, the turn of the player whose turn it was, the match finishing with the last turn.
+    /// Records a played round of the selected match: the time with the right answers of the match
+    /// entry, or, in a match at this computer, the turn of the player whose turn it was, the match
+    /// finishing with the last turn.
     /// </summary>
-    public static bool RecordRound(IDataFolder files, string guid, int points, int seconds, DateTime at) =>
-        MatchFile.RecordResult(files, guid, points, at, entry =>
+    public static bool RecordRound(IDataFolder files, int points, int seconds, DateTime at) =>
+        MatchFile.RecordResult(files, points, at, entry =>
         {
             entry.SetAttribute("mytime", XmlFile.Decimal(seconds));
             var turns = XmlFile.Elements(entry).Where(e => e.Name == MatchPlayers.PlayerName).ToList();
@@ -95,8 +105,8 @@ public static class MatchBook
 
             turn.SetAttribute("points", XmlFile.Decimal(points));
             turn.SetAttribute("time", XmlFile.Decimal(seconds));
-            XmlFile.Set(entry, "mypoints", turns.Max(e => XmlFile.IsInt(e.GetAttribute("points"), out var p) ? p : 0));
-            XmlFile.Set(entry, "Finished", turns.All(e => e.HasAttribute("points")) ? "true" : "false");
+            entry.SetAttribute("mypoints", XmlFile.Decimal(turns.Max(e => XmlFile.IsInt(e.GetAttribute("points"), out var p) ? p : 0)));
+            entry.SetAttribute("Finished", turns.All(e => e.HasAttribute("points")) ? "true" : "false");
         });
 
     internal static XmlElement NewEntry(XmlDocument document, XmlElement list, string guid, int map, DateTime now, string kind)
@@ -123,9 +133,6 @@ public static class MatchBook
         return guid;
     }
 
-    private static XmlElement? Entry(XmlDocument document, string guid) =>
-        XmlFile.Elements(MatchFile.List(document)).LastOrDefault(e => e.GetAttribute("GUID") == guid);
-
     internal static T? Read<T>(IDataFolder files, IDebugLog log, Func<XmlDocument, T> read)
         where T : class
     {
@@ -133,7 +140,7 @@ public static class MatchBook
         {
             return read(XmlFile.Parse(files.ReadAllText(Global.SaveFileName)));
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             log.Warning($"The matches could not be read from {Global.SaveFileName}: {ex.Message}");
             return null;
@@ -156,7 +163,7 @@ public static class MatchBook
         {
             save();
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             log.Warning($"The selected match could not be kept in {Global.SaveFileName}: {ex.Message}");
         }

@@ -4,16 +4,17 @@ using Trivalon.Game.State;
 namespace Trivalon.Game.Match;
 
 /// <summary>
-/// One match of the save file's match list, as the rounds screen shows it. GUID is named after the
-/// entry's attribute in the save file, so it stays.
+/// One match of the save file's match list, as the rounds screen shows it, with its place in the list
+/// (0 the oldest). GUID is named after the entry's attribute in the save file, so it stays.
 /// </summary>
-public sealed record MatchEntry(string GUID, bool Finished, int? Map, string Points, string At)
+public sealed record MatchEntry(int Position, string GUID, bool Finished, int? Map, string Points, string At)
 {
     /// <summary>
     /// The entry's values, each read on its own: a missing or unreadable one shows as nothing rather
     /// than hiding the matches around it.
     /// </summary>
-    public static MatchEntry Of(XmlElement entry) => new(
+    public static MatchEntry Of(XmlElement entry, int position) => new(
+        position,
         entry.GetAttribute("GUID"),
         entry.GetAttribute("Finished") == "true",
         XmlFile.IsInt(entry.GetAttribute("LevelNum"), out var map) ? map : null,

@@ -24,9 +24,9 @@ public static class MatchFile
     {
         try
         {
-            return [.. XmlFile.Elements(List(Read(files))).Reverse().Select(MatchStanding.Of)];
+            return [.. XmlFile.Elements(List(Read(files))).Select(MatchStanding.Of).Reverse()];
         }
-        catch (Exception ex) when (IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             log.Warning($"The matches could not be read from {Global.SaveFileName}: {ex.Message}");
             return null;
@@ -35,33 +35,62 @@ public static class MatchFile
 
     /// <summary>The selected match's entry; none when no match is selected or the file does not hold it.</summary>
     public static MatchStanding? Selected(IDataFolder files, IDebugLog log) =>
-        Global.SelectedGameGUID == "" ? null : NewestFirst(files, log)?.FirstOrDefault(m => m.GUID == Global.SelectedGameGUID);
+        Global.SelectedGameGUID == "" || NewestFirst(files, log) is not { } matches ? null : SelectedIn(matches);
+
+    /// <summary>The selected match among the list's entries, newest first; none when no entry carries its identifier.</summary>
+    public static MatchStanding? SelectedIn(IReadOnlyList<MatchStanding> newestFirst)
+    {
+        var position = PositionOf([.. newestFirst.Reverse().Select(m => m.GUID)]);
+        return newestFirst.FirstOrDefault(m => m.Entry.Position == position);
+    }
 
     /// <summary>
-    /// Records how a round of a match ended: finished, its right answers and the moment. False when
-    /// no entry of the list carries the identifier. <paramref name="alsoChange"/> adds to the same save.
+    /// Records how a round of the selected match ended: finished, its right answers and the moment,
+    /// on the entry that was played. False when no entry of the list carries its identifier.
+    /// <paramref name="alsoChange"/> adds to the same save.
     /// </summary>
-    public static bool RecordResult(IDataFolder files, string guid, int points, DateTime at, Action<XmlElement>? alsoChange = null)
+    public static bool RecordResult(IDataFolder files, int points, DateTime at, Action<XmlElement>? alsoChange = null)
     {
         var document = Read(files);
-        // The newest entry of the identifier, the one the list shows selected.
-        var entry = XmlFile.Elements(List(document)).LastOrDefault(e => e.GetAttribute("GUID") == guid);
-        if (entry is null)
+        if (SelectedEntry(document) is not { } entry)
         {
             return false;
         }
 
-        XmlFile.Set(entry, "Finished", "true");
-        XmlFile.Set(entry, "mypoints", points);
-        XmlFile.Set(entry, "IFinishedAt", DateTimeText.Format(at));
+        // An entry edited by hand may lack an attribute: the result adds it rather than being lost.
+        entry.SetAttribute("Finished", "true");
+        entry.SetAttribute("mypoints", XmlFile.Decimal(points));
+        entry.SetAttribute("IFinishedAt", DateTimeText.Format(at));
         alsoChange?.Invoke(entry);
         Global.Save(document);
         return true;
     }
 
-    /// <summary>The failures of reading, changing or writing the save file, as opposed to faults of the game.</summary>
-    public static bool IsSaveProblem(Exception ex) =>
-        ex is IOException or UnauthorizedAccessException or XmlException or InvalidDataException;
+    /// <summary>The selected match's entry in a document of the save file; none when no entry carries its identifier.</summary>
+    public static XmlElement? SelectedEntry(XmlDocument document)
+    {
+        var entries = XmlFile.Elements(List(document)).ToList();
+        var position = PositionOf([.. entries.Select(e => e.GetAttribute("GUID"))]);
+        return position < 0 ? null : entries[position];
+    }
+
+    /// <summary>
+    /// Where the selected match stands in the list: the entry it was picked at while that entry still
+    /// carries its identifier (an edited file may give two entries one identifier), else the newest
+    /// entry that does; -1 when none does.
+    /// </summary>
+    private static int PositionOf(IReadOnlyList<string> guidsOldestFirst)
+    {
+        var (guid, picked) = (Global.SelectedGameGUID, Global.SelectedGameEntry);
+        if (guid == "")
+        {
+            return -1;
+        }
+
+        return picked >= 0 && picked < guidsOldestFirst.Count && guidsOldestFirst[picked] == guid
+            ? picked
+            : guidsOldestFirst.ToList().LastIndexOf(guid);
+    }
 
     private static XmlDocument Read(IDataFolder files) => XmlFile.Parse(files.ReadAllText(Global.SaveFileName));
 }

@@ -50,7 +50,7 @@ public sealed class MatchFriends : Component
                 _picked.Add(name);
             }
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             Engine.Services.Log.Warning($"A player could not be added: {ex.Message}");
             SaveNotice?.Show();
@@ -94,7 +94,7 @@ public sealed class MatchFriends : Component
         {
             MatchBook.NewLocalMatch(Engine.Services.Files, Engine.Services.Random, _picked, Global.MapNum, Engine.Services.Clock.Now);
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             Engine.Services.Log.Warning($"The match could not be saved: {ex.Message}");
             SaveNotice?.Show();

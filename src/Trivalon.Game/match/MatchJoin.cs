@@ -1,5 +1,6 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Match;
 
@@ -36,7 +37,7 @@ public sealed class MatchJoin : Component
                 problem = ChallengeBook.Take(services.Files, services.Log, services.Random, code, services.Clock.Now, out match);
             }
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             services.Log.Warning($"A code could not be taken: {ex.Message}");
             Say(("No se pudo guardar: el archivo guardado falta, está dañado o el disco está lleno.",

@@ -1,5 +1,6 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
+using Trivalon.Game.State;
 
 namespace Trivalon.Game.Match;
 
@@ -38,7 +39,7 @@ public sealed class MatchName : Component
         {
             MatchPlayers.SetDisplayName(Engine.Services.Files, NameField?.Text ?? "");
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             Engine.Services.Log.Warning($"The display name could not be saved: {ex.Message}");
             SaveNotice?.Show();

@@ -39,14 +39,18 @@ public sealed class MatchRound : Component
         var saved = false;
         try
         {
-            saved = Match is not null && MatchBook.RecordRound(services.Files, Match.GUID, correct, seconds, services.Clock.Now);
+            saved = Match is not null && MatchBook.RecordRound(services.Files, correct, seconds, services.Clock.Now);
+            if (Match is not null && !saved)
+            {
+                services.Log.Warning($"No match {Match.GUID} in {Global.SaveFileName}; the round is not recorded");
+            }
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             services.Log.Warning($"The match's result could not be saved: {ex.Message}");
         }
 
-        var now = Match is null ? null : MatchFile.NewestFirst(services.Files, services.Log)?.FirstOrDefault(m => m.GUID == Match.GUID);
+        var now = Match is null ? null : MatchFile.Selected(services.Files, services.Log);
         CallLater(ShowCard, 1.2);
         Show(now ?? Match, correct, seconds, saved);
     }
@@ -59,7 +63,7 @@ public sealed class MatchRound : Component
             return;
         }
 
-        MatchBook.MarkChallenged(Engine.Services.Files, Engine.Services.Log, Match.GUID);
+        MatchBook.MarkChallenged(Engine.Services.Files, Engine.Services.Log);
         SendCode();
     }
 

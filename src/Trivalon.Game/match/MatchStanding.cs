@@ -17,8 +17,9 @@ public sealed record MatchStanding(MatchEntry Entry, string Kind, string Opponen
 {
     public const string Solo = "solo", Joined = "joined", Local = "local";
 
-    public static MatchStanding Of(XmlElement entry) => new(
-        MatchEntry.Of(entry),
+    /// <summary>The entry at <paramref name="position"/> of the match list (0 the oldest).</summary>
+    public static MatchStanding Of(XmlElement entry, int position) => new(
+        MatchEntry.Of(entry, position),
         entry.GetAttribute("kind") is Joined or Local ? entry.GetAttribute("kind") : Solo,
         MatchPlayers.Bounded(entry.GetAttribute("opponent")),
         Number(entry, "theirpoints"),

@@ -30,7 +30,7 @@ public sealed class NewGame : Component
 
     /// <summary>The notice that the account or a match could not be saved, and its text.</summary>
     public Node? SaveNotice;
-    public Label? SaveNoticeText;
+    public (Node Es, Node En)? SaveNoticeText;
 
     /// <summary>Shown when the save already has an account: on to the match screens in one press, as that account.</summary>
     public Node? ContinueAs;
@@ -43,8 +43,13 @@ public sealed class NewGame : Component
             IngresarBtn.Interactable = false;
         }
 
-        Load();
-        ShowAccount();
+        // Only the address screen shows the account; the others read the save when they change it.
+        if (ContinueAs is not null)
+        {
+            Load();
+            ShowAccount();
+        }
+
         if (emailInput is not null)
         {
             // The screen is there to type an address: a keyboard player starts typing at once.
@@ -111,6 +116,7 @@ public sealed class NewGame : Component
     public void CreateNewMatch()
     {
         var guid = "";
+        var position = -1;
         Save(document =>
         {
             var list = MatchFile.List(document);
@@ -129,8 +135,9 @@ public sealed class NewGame : Component
             entry.SetAttribute("IFinishedAt", DateTimeText.Format(Engine.Services.Clock.Now));
             list.AppendChild(entry);
             MatchBook.Remember(document, guid);
+            position = XmlFile.Elements(list).Count() - 1;
         });
-        Global.SelectedGameGUID = guid;
+        (Global.SelectedGameGUID, Global.SelectedGameEntry) = (guid, position);
     }
 
     public void GoToStartGame() => Engine.LoadScreen(ScreenNames.StartGame);
@@ -173,7 +180,7 @@ public sealed class NewGame : Component
             change(xmlDoc!);
             Global.Save(xmlDoc!);
         }
-        catch (Exception ex) when (MatchFile.IsSaveProblem(ex))
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
             TellSaveProblem(ex);
             throw;
@@ -182,15 +189,14 @@ public sealed class NewGame : Component
 
     private void TellSaveProblem(Exception ex)
     {
-        if (SaveNoticeText is not null)
+        if (SaveNoticeText is { } text)
         {
-            SaveNoticeText.Text = ex switch
+            LanguagePair.Write(text, ex switch
             {
                 FileNotFoundException or DirectoryNotFoundException or XmlException or InvalidDataException =>
-                    "No se pudo guardar: el archivo guardado falta o está dañado.\nThis could not be saved: the save file is missing or damaged.",
-                IOException io => SaveProblem.Of(io).Text,
-                _ => new SaveProblem(false).Text,
-            };
+                    ("No se pudo guardar: el archivo guardado falta o está dañado.", "This could not be saved: the save file is missing or damaged."),
+                _ => Global.ProblemOf(ex).Text,
+            });
         }
 
         SaveNotice?.Show();
@@ -204,15 +210,9 @@ public sealed class NewGame : Component
             return;
         }
 
-        var name = state.GetAttribute("name");
-        if (ContinueAsEs is not null)
+        if (ContinueAsEs is not null && ContinueAsEn is not null)
         {
-            ContinueAsEs.Text = $"Seguir como {name}";
-        }
-
-        if (ContinueAsEn is not null)
-        {
-            ContinueAsEn.Text = $"Continue as {name}";
+            LanguagePair.Write((ContinueAsEs.Node, ContinueAsEn.Node), ("Seguir como {0}", "Continue as {0}"), state.GetAttribute("name"));
         }
 
         ContinueAs.Show();

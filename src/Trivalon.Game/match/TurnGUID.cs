@@ -12,16 +12,35 @@ public sealed class TurnGUID : Component
 {
     public string GUID = "";
 
+    /// <summary>The entry's place in the match list, which tells apart entries an edited file gave one identifier.</summary>
+    public int Position = -1;
+
+    /// <summary>A finished match shows its result when pressed; one still to play opens its round.</summary>
+    public bool Finished;
+
     /// <summary>A match of friends at this computer: its entry opens the next player's turn rather than the round.</summary>
     public bool TakesTurns;
 
     /// <summary>Opened instead of the round when no life is left.</summary>
     public Dialog? NoLivesDialog;
 
+    /// <summary>What the entry's button does: the round of a match still to play, the result of a finished one.</summary>
+    public void Press()
+    {
+        if (Finished)
+        {
+            EnterRounds();
+        }
+        else
+        {
+            EnterGame();
+        }
+    }
+
     /// <summary>Selects the match and plays its round.</summary>
     public void EnterGame()
     {
-        MatchBook.Select(Engine.Services.Files, Engine.Services.Log, GUID);
+        Select();
         if (TakesTurns)
         {
             Engine.LoadScreen(ScreenNames.MatchTurn);
@@ -35,7 +54,9 @@ public sealed class TurnGUID : Component
     /// <summary>Selects the match and shows the rounds list again, with it chosen.</summary>
     public void EnterRounds()
     {
-        MatchBook.Select(Engine.Services.Files, Engine.Services.Log, GUID);
+        Select();
         Engine.LoadScreen(ScreenNames.Rondas);
     }
+
+    private void Select() => MatchBook.Select(Engine.Services.Files, Engine.Services.Log, GUID, Position);
 }

@@ -132,7 +132,7 @@ public sealed partial class GameEvents : Component
 
     public void CloseLangDlg() => LanguageDlg?.Hide();
 
-    /// <summary>Selects and saves the language. The labels kept in step every frame follow on the next frame, a dialog's when it is next opened.</summary>
+    /// <summary>Selects and saves the language; every text of the screen follows on the next frame.</summary>
     public void SetLang(string Lang)
     {
         Global.SelectedLang = Lang;
@@ -142,19 +142,9 @@ public sealed partial class GameEvents : Component
 
     public void CloseMusic() => Music?.Hide();
 
-    public void MusicaDesactivada()
-    {
-        var ring = Engine.Input.Focused;
-        SoundSwitch.TurnOff(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
-        SoundSwitch.HandFocus(Engine.Input, ring, SoundOnButton, SoundOffButton);
-    }
+    public void MusicaDesactivada() => SoundSwitch.Press(Engine, on: false, SoundOnButton, SoundOffButton, Sound);
 
-    public void MusicaActivada()
-    {
-        var ring = Engine.Input.Focused;
-        SoundSwitch.TurnOn(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
-        SoundSwitch.HandFocus(Engine.Input, ring, SoundOffButton, SoundOnButton);
-    }
+    public void MusicaActivada() => SoundSwitch.Press(Engine, on: true, SoundOnButton, SoundOffButton, Sound);
 
     public void GoToMap() => Engine.LoadScreen(ScreenNames.MapScreen(Global.MapNum));
 

@@ -23,19 +23,9 @@ public sealed class MenuEvents : Component
 
     public void CloseCoins() => CoinsDlg?.Hide();
 
-    public void MusicaDesactivada()
-    {
-        var ring = Engine.Input.Focused;
-        SoundSwitch.TurnOff(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
-        SoundSwitch.HandFocus(Engine.Input, ring, SoundOnButton, SoundOffButton);
-    }
+    public void MusicaDesactivada() => SoundSwitch.Press(Engine, on: false, SoundOnButton, SoundOffButton, Sound);
 
-    public void MusicaActivada()
-    {
-        var ring = Engine.Input.Focused;
-        SoundSwitch.TurnOn(Engine.Services.Preferences, SoundOnButton, SoundOffButton, Sound);
-        SoundSwitch.HandFocus(Engine.Input, ring, SoundOffButton, SoundOnButton);
-    }
+    public void MusicaActivada() => SoundSwitch.Press(Engine, on: true, SoundOnButton, SoundOffButton, Sound);
 
     public void Menu() => Engine.LoadScreen(ScreenNames.Menu);
 }

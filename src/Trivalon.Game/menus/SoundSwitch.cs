@@ -1,4 +1,4 @@
-using Trivalon.Engine.Input;
+using Trivalon.Engine;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
@@ -7,12 +7,12 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Game.Menus;
 
 /// <summary>
-/// The menus' sound switch: the stored setting "Sonidos" (1 off; 0 or nothing stored on) and the
+/// The menus' sound switch: the stored setting "Sonidos" (1 off; anything else on) and the
 /// nodes that show it, a button for each state and a mark shown while the sound is on.
 /// </summary>
 public static class SoundSwitch
 {
-    public static bool IsOff(IPreferences preferences) => preferences.GetInt(Sounds.SwitchKey) == 1;
+    public static bool IsOff(IPreferences preferences) => !Sounds.IsOn(preferences);
 
     public static void ShowState(IPreferences preferences, Node? onButton, Node? offButton, Node? sound)
     {
@@ -25,7 +25,7 @@ public static class SoundSwitch
     /// <summary>Stores "off" when the sound is on; pressed again it changes nothing.</summary>
     public static void TurnOff(IPreferences preferences, Node? onButton, Node? offButton, Node? sound)
     {
-        if (preferences.GetInt(Sounds.SwitchKey) == 0)
+        if (!IsOff(preferences))
         {
             preferences.SetInt(Sounds.SwitchKey, 1);
             ShowState(preferences, onButton, offButton, sound);
@@ -35,7 +35,7 @@ public static class SoundSwitch
     /// <summary>Stores "on" when the sound is off; pressed again it changes nothing.</summary>
     public static void TurnOn(IPreferences preferences, Node? onButton, Node? offButton, Node? sound)
     {
-        if (preferences.GetInt(Sounds.SwitchKey) == 1)
+        if (IsOff(preferences))
         {
             preferences.SetInt(Sounds.SwitchKey, 0);
             ShowState(preferences, onButton, offButton, sound);
@@ -43,14 +43,26 @@ public static class SoundSwitch
     }
 
     /// <summary>
-    /// The switch's two buttons stand in one place: when the one pressed had the focus ring, the
-    /// ring moves to the one that took its place, so a keyboard player can press it back.
+    /// A press on one of the switch's buttons: the sound turned on or off, and, since the two buttons
+    /// stand in one place, the focus ring moved to the one that took the pressed one's place, so a
+    /// keyboard player can press it back.
     /// </summary>
-    public static void HandFocus(InputRouter input, Button? ring, Node? pressed, Node? other)
+    public static void Press(GameEngine engine, bool on, Node? onButton, Node? offButton, Node? sound)
     {
+        var ring = engine.Input.Focused;
+        var (pressed, other) = on ? (offButton, onButton) : (onButton, offButton);
+        if (on)
+        {
+            TurnOn(engine.Services.Preferences, onButton, offButton, sound);
+        }
+        else
+        {
+            TurnOff(engine.Services.Preferences, onButton, offButton, sound);
+        }
+
         if (ring is not null && ring.Node == pressed && other?.Get<Button>() is { } next)
         {
-            input.Focus(next);
+            engine.Input.Focus(next);
         }
     }
 }

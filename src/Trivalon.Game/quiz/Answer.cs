@@ -1,5 +1,7 @@
+using System.Globalization;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
+using Trivalon.Engine.Services;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Resources.Sprites;
 using Trivalon.Game.State;
@@ -8,15 +10,17 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Game.Quiz;
 
 /// <summary>
-/// Runs a ladder screen: the level's block of ten questions in file order, to be answered right one
-/// after another. Each right answer fills one more segment of the locker bar; a wrong one sends the
-/// player back to the first question (to the sixth while <see cref="QuizRound.ThirdPowerUpUsed"/> is held);
-/// the tenth right answer wins the level: one coin, the next level saved, back to the ladder. Each
-/// question's answers go on the buttons in a fresh random order, one draw a frame.
+/// Runs a rung of the ladder: the rung's block of ten questions in file order, to be answered right
+/// one after another. Each right answer fills one more segment of the bar and is seen green a moment
+/// before the next question; a wrong one shows the right answer and waits for Continue before the
+/// first question comes back (the sixth while <see cref="QuizRound.ThirdPowerUpUsed"/> is held,
+/// at once). The tenth right answer wins the rung: its coins from <see cref="LadderRewards"/>, the
+/// ladder's own next rung saved, back to the ladder. The rung's best run of right answers in a row is
+/// kept. Each question's answers go on the buttons in a fresh random order, one draw a frame.
 /// </summary>
 public sealed class Answer : QuizRound
 {
-    /// <summary>Questions in a ladder level, one segment of the bar each.</summary>
+    /// <summary>Questions in a rung, one segment of the bar each.</summary>
     public const int Steps = LadderSprites.Segments;
 
     /// <summary>Where the jump of the third power-up lands: the sixth question, five segments filled.</summary>
@@ -25,14 +29,27 @@ public sealed class Answer : QuizRound
     /// <summary>How far the second power-up jumps.</summary>
     public const int JumpSteps = 3;
 
-    /// <summary>Coins a won ladder level pays.</summary>
-    public const int WinCoins = 1;
+    /// <summary>How long a right answer stays in sight, green, before the next question is drawn.</summary>
+    public const double RightAnswerSeconds = 0.6;
 
     /// <summary>Read for a wrong answer's tint.</summary>
     public Colour Correct;
 
     /// <summary>Read for a right answer's tint.</summary>
     public Colour Incorrect;
+
+    /// <summary>The card over the question after an answer, its right and wrong marks, the right answer and the way on after a mistake.</summary>
+    public Node? Feedback, IsCorrect, IsIncorrect, FeedbackContinue;
+    public Label? CorrectAnswerText;
+
+    /// <summary>"Question 4 of 10" in both languages.</summary>
+    public Label? ProgressEs, ProgressEn;
+
+    // All the answer orders of one try come from one stream of their own, numbered below zero so no
+    // level's stream is one of them: a seed repeats every order whatever the frame timing.
+    private IRandom? _order;
+    private bool _waitingForContinue;
+    private int _run;
 
     public Answer() => QuestionsAmount = Steps;
 
@@ -43,43 +60,35 @@ public sealed class Answer : QuizRound
 
     protected override void OnReady()
     {
-        randomAnswers = Engine.Services.Random.Range(0, ButtonCount);
+        _order = Engine.Services.Random.Stream(-++Global.RoundsStarted);
         SetQuestionsForCurrentLevel(Global.SelectedLevel);
         LanguagePair.Show(MsgLooseEs, MsgLooseEn);
+        StartOrder();
     }
 
-    /// <summary>
-    /// One draw a frame, also while a question is on show; until the question shows, each draw goes
-    /// towards its answer order, and the question shows on the frame after the order is complete.
-    /// </summary>
+    /// <summary>One draw a frame towards the next question's answer order; the question shows on the frame after it is complete.</summary>
     protected override void OnFrame()
     {
         HideWhilePaused();
-        if (LastroundGameFinished)
+        if (LastroundGameFinished || QuestionAllocated || _order is null || Feedback is { Shown: true })
         {
             return;
         }
 
-        if (QuestionAllocated)
-        {
-            randomAnswers = Engine.Services.Random.Range(0, ButtonCount);
-            return;
-        }
-
-        if (AnswerOrder.Step(randomAswersList, ButtonCount, Engine.Services.Random, out randomAnswers))
+        if (AnswerOrder.Step(randomAswersList, ButtonCount, _order, out randomAnswers))
         {
             setQuestionWithAnswers();
         }
     }
 
-    /// <summary>The level's block of ten ids, 10 × level − 9 to 10 × level, in file order.</summary>
+    /// <summary>The rung's block of ten ids, 10 × rung − 9 to 10 × rung, in file order.</summary>
     public void SetQuestionsForCurrentLevel(int SelectedLevel)
     {
         var last = Steps * SelectedLevel;
         ReadLevelQuestions(last - Steps + 1, last);
     }
 
-    /// <summary>Puts the current question on show, its answers on the buttons in the order drawn.</summary>
+    /// <summary>Puts the current question on show, its answers on the buttons in the order drawn, and its number beside the bar.</summary>
     public void setQuestionWithAnswers()
     {
         QuestionAllocated = true;
@@ -89,12 +98,17 @@ public sealed class Answer : QuizRound
             return;
         }
 
+        var number = (CurrentQuestionIndex + 1).ToString(CultureInfo.InvariantCulture);
+        var steps = Steps.ToString(CultureInfo.InvariantCulture);
+        SetText(ProgressEs, $"Pregunta {number} de {steps}");
+        SetText(ProgressEn, $"Question {number} of {steps}");
         ShowQuestion(preguntas[CurrentQuestionIndex]);
     }
 
     /// <summary>
-    /// Judges the pressed answer by its label. Right: one more segment and on to the next question,
-    /// or the win after the tenth. Wrong: back to the first question (the sixth with the third
+    /// Judges the pressed answer by its label. Right: green, one more segment, and the next question
+    /// a moment later, or the win after the tenth. Wrong: the pressed answer red, the right one green
+    /// and named, until Continue brings back the first question (the sixth at once with the third
     /// power-up held). A press while no question waits for its answer does nothing.
     /// </summary>
     public void getAnswerApproval(Label label)
@@ -104,41 +118,63 @@ public sealed class Answer : QuizRound
             return;
         }
 
+        var question = preguntas[CurrentQuestionIndex];
         var pressed = label.Node.Parent?.Get<Image>();
-        if (label.Text != preguntas[CurrentQuestionIndex].TrueAnswer)
+        if (label.Text != question.TrueAnswer)
         {
+            _run = 0;
             if (ThirdPowerUpUsed)
             {
                 SetThirdPowerUpConfig();
+                return;
             }
-            else
-            {
-                GoToStep(0);
-                Tint(pressed, Correct);
-            }
+
+            QuestionAllocated = false;
+            _waitingForContinue = true;
+            MarkAnswer(pressed, Correct, right: false);
+            MarkAnswer(Array.Find(AnswersBtnText, l => l.Text == question.TrueAnswer)?.Node.Parent?.Get<Image>(), Incorrect, right: true);
+            SetText(CorrectAnswerText, question.TrueAnswer);
+            ShowFeedback(IsIncorrect);
+            return;
+        }
+
+        QuestionAllocated = false;
+        CurrentQuestionIndex++;
+        CurrentLockerIndex++;
+        MarkAnswer(pressed, Incorrect, right: true);
+        SoundPlayer.PlayMySound(SoundPlayer.PlayerRespond);
+        ShowFeedback(IsCorrect);
+        if (CurrentLockerIndex < Steps)
+        {
+            ShowLockers(CurrentLockerIndex);
+            CallLater(NextQuestion, RightAnswerSeconds);
+        }
+        else if (Global.PatidaIndicator == Global.RoundCount)
+        {
+            FinishSet();
         }
         else
         {
-            QuestionAllocated = false;
-            CurrentQuestionIndex++;
-            randomAswersList.Clear();
-            CurrentLockerIndex++;
-            Tint(pressed, Incorrect);
-            if (CurrentLockerIndex < Steps)
-            {
-                ShowLockers(CurrentLockerIndex);
-            }
-            else if (Global.PatidaIndicator == Global.RoundCount)
-            {
-                FinishSet();
-            }
-            else
-            {
-                Global.PatidaIndicator++;
-            }
+            Global.PatidaIndicator++;
         }
 
-        CallLater(RestoreBtnColor, 0.2);
+        // Last, so a save the disk refuses cannot hold the round up.
+        Global.SaveLadderBest(Global.SelectedLevel, ++_run);
+    }
+
+    /// <summary>The feedback card's Continue after a mistake (Enter): the first question comes back, its answers drawn afresh.</summary>
+    public void ContinueAfterMistake()
+    {
+        if (!_waitingForContinue || LastroundGameFinished)
+        {
+            return;
+        }
+
+        _waitingForContinue = false;
+        ShowLockers(0);
+        CurrentQuestionIndex = 0;
+        CurrentLockerIndex = 0;
+        StartOrder();
     }
 
     /// <summary>Three questions ahead, with the answers in the order already drawn; from the eighth on, the tenth and the win.</summary>
@@ -167,6 +203,65 @@ public sealed class Answer : QuizRound
         {
             GoToStep(SixthStep);
         }
+    }
+
+    /// <summary>
+    /// The way out: asks first while the rung is being played, leaves at once once the clock has
+    /// run out, and waits while a won rung is being recorded (it goes back to the ladder by itself).
+    /// </summary>
+    public void AskToLeave()
+    {
+        if (WonLastSetInvoked)
+        {
+            return;
+        }
+
+        if (LastroundGameFinished)
+        {
+            GotoLadderMap();
+            return;
+        }
+
+        LeaveDialog?.Show();
+    }
+
+    /// <summary>Back to the ladder's own map, where the player came from; also where a won rung returns.</summary>
+    public void GotoLadderMap() => Engine.LoadScreen(ScreenNames.Ladder);
+
+    /// <summary>A rung climbed opens the ladder's next one; the map's level and map stay as they are.</summary>
+    protected override void SaveProgress() => Global.SaveLadderRung(Global.SelectedLevel);
+
+    protected override void CloseRound()
+    {
+        base.CloseRound();
+        FeedbackContinue?.Hide();
+    }
+
+    /// <summary>The answered question leaves at once and the next order's drawing begins, the buttons back to their colour.</summary>
+    private void StartOrder()
+    {
+        Feedback?.Hide();
+        QuestionAllocated = false;
+        randomAswersList.Clear();
+        RestoreBtnColor();
+        ClearQuestion();
+    }
+
+    private void NextQuestion()
+    {
+        if (!LastroundGameFinished)
+        {
+            StartOrder();
+        }
+    }
+
+    /// <summary>The feedback card with one mark; the right answer and Continue only after a mistake.</summary>
+    private void ShowFeedback(Node? mark)
+    {
+        IsCorrect?.SetShown(mark == IsCorrect);
+        IsIncorrect?.SetShown(mark == IsIncorrect);
+        FeedbackContinue?.SetShown(mark == IsIncorrect);
+        Feedback?.Show();
     }
 
     /// <summary>Shows the question of a step with the bar filled up to it.</summary>
@@ -201,36 +296,15 @@ public sealed class Answer : QuizRound
         }
     }
 
+    /// <summary>The card and the way back come first, so a save the disk refuses cannot keep the player on the rung.</summary>
     private void WonLastSet()
     {
-        RecordWin(WinCoins);
-        CurrentLockerIndex = 0;
-        lastquestion += QuestionsAmount;
+        var coins = LadderRewards.PayNow(Global.SelectedLevel);
         ShowEndCard(WinScreen);
         LanguagePair.Show(MsgWinEs, MsgWinEn);
         CallLater(GotoLadderMap, 2);
+        CurrentLockerIndex = 0;
+        lastquestion += QuestionsAmount;
+        RecordWin(coins);
     }
-
-    /// <summary>
-    /// The way out: asks first while the level is being played, leaves at once once the clock has
-    /// run out, and waits while a won level is being recorded (it goes back to the ladder by itself).
-    /// </summary>
-    public void AskToLeave()
-    {
-        if (WonLastSetInvoked)
-        {
-            return;
-        }
-
-        if (LastroundGameFinished)
-        {
-            GotoLadderMap();
-            return;
-        }
-
-        LeaveDialog?.Show();
-    }
-
-    /// <summary>Back to the ladder's own map, where the player came from; also where a won level returns.</summary>
-    public void GotoLadderMap() => Engine.LoadScreen(ScreenNames.Ladder);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Trivalon.Engine.Scene;
 using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Quiz;
 
@@ -52,8 +53,14 @@ public sealed partial class Answers
         }
 
         Global.AddReduceCoins(false, CoinPrice);
-        Bomb?.Show();
-        StartRoutine(RemoveAfterSeconds, 1);
+
+        // With less motion the burst over the card is left out: the card's mark says the question counted.
+        if (!PlaySettings.LessMotion(Engine.Services.Preferences))
+        {
+            Bomb?.Show();
+            StartRoutine(RemoveAfterSeconds, 1);
+        }
+
         CountAnswer(right: true, IsCorrect, sound: sounds => sounds.BombSound);
     }
 

@@ -3,7 +3,7 @@ using Trivalon.Engine.Services;
 
 namespace Trivalon.Game.Quiz;
 
-/// <summary>The quiz screen's questions: read from the bank, shuffled one draw a frame, put on the card and the buttons.</summary>
+/// <summary>The quiz screen's questions: read from the bank, their answers shuffled, put on the card and the buttons.</summary>
 public sealed partial class Answers
 {
     // Each question of each round the game starts draws from a stream of its own (a round holds far
@@ -12,6 +12,7 @@ public sealed partial class Answers
     private const int QuestionStreams = 64;
 
     private IRandom? _order;
+    private int _orderIndex;
     private int _round;
 
     /// <summary>Every question of the level's id window, in file order.</summary>
@@ -44,41 +45,45 @@ public sealed partial class Answers
     protected override bool KeepsAway(Node button) => _hiddenByPowerUp.Contains(button);
 
     /// <summary>
-    /// Starts drawing the answer order of the question on show. Its draws come from a stream of their
-    /// own for the question's place in the run, so a seed repeats every order whatever the frame rate.
-    /// Until the order is complete the card and the buttons stay clear.
+    /// Draws the whole answer order of the question at <paramref name="index"/> of the level. Its draws
+    /// come from a stream of their own for the question's place in the run, so a seed repeats every
+    /// order whatever the frame timing; an order drawn again for the same question draws on along its
+    /// stream. The next question's order is drawn as the answer is counted, while the feedback card is
+    /// up, so Continue puts the next question on show at once.
     /// </summary>
-    private void StartShuffle()
+    private void DrawOrder(int index)
     {
-        QuestionAllocated = false;
-        randomAswersList.Clear();
-        _order = Fixed?.Order(CurrentQuestionIndex) ?? Engine.Services.Random.Stream(unchecked((_round * QuestionStreams) + CurrentQuestionIndex));
-        SetText(QuestionCaption, "");
-        SetText(QuestionWithImage, "");
-        SetText(FotoText, "");
-        if (Foto is not null)
+        if (_order is null || index != _orderIndex)
         {
-            Foto.Sprite = null;
+            _order = Fixed?.Order(index) ?? Engine.Services.Random.Stream(unchecked((_round * QuestionStreams) + index));
+            _orderIndex = index;
         }
 
-        foreach (var label in AnswersBtnText)
-        {
-            label.Text = "";
-            label.Node.Parent?.Hide();
-        }
+        randomAnswers = AnswerOrder.Draw(randomAswersList, ButtonCount, _order);
     }
 
-    /// <summary>One draw a frame towards the answer order; the question shows on the frame after it is complete.</summary>
-    private void ShuffleStep()
+    /// <summary>Puts the first question on show as soon as the bank is read, drawing its order first; a question whose order was cleared draws a new one.</summary>
+    private void ShowPendingQuestion()
     {
-        if (QuestionAllocated || _order is null)
+        if (QuestionAllocated)
         {
             return;
         }
 
-        if (AnswerOrder.Step(randomAswersList, ButtonCount, _order, out randomAnswers))
+        if (randomAswersList.Count == 0)
         {
-            setQuestionWithAnswers();
+            DrawOrder(CurrentQuestionIndex);
+        }
+
+        setQuestionWithAnswers();
+    }
+
+    /// <summary>No answer buttons until the first question is on show.</summary>
+    private void HideAnswerButtons()
+    {
+        foreach (var label in AnswersBtnText)
+        {
+            label.Node.Parent?.Hide();
         }
     }
 

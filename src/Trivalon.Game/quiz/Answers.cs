@@ -49,8 +49,14 @@ public sealed partial class Answers : QuizRound
     public Label? CorrectAnswerText;
     public Node? CorrectAnswerReveal;
 
-    /// <summary>The way back to the map; shut once the round is decided, until its card shows.</summary>
-    public Button? WayOut;
+    /// <summary>
+    /// The ways back to the map, the top bar's and its copy over the feedback card (Esc presses the one
+    /// on top); shut once the round is decided, until its card shows.
+    /// </summary>
+    public Button[] WaysOut = [];
+
+    /// <summary>One node a segment of the question bar, holding the tick and the cross its answered question shows.</summary>
+    public Node[] BarMarks = [];
 
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
@@ -75,9 +81,9 @@ public sealed partial class Answers : QuizRound
 
     protected override void OnReady()
     {
-        // The shuffle starts first: a bank that fails below still ends in a decided round, not a blank card.
+        // The buttons hide first: a bank that fails below still ends in a decided round, with no empty buttons under its card.
         _startedAt = Engine.Time;
-        StartShuffle();
+        HideAnswerButtons();
         Foto = (Screen.FindActive("Image") ?? throw new InvalidOperationException("No shown \"Image\" node for the question picture."))
             .Require<Image>();
         StartRoutine(LoseTime);
@@ -108,7 +114,7 @@ public sealed partial class Answers : QuizRound
         ShowCounters();
         if (!LastroundGameFinished)
         {
-            ShuffleStep();
+            ShowPendingQuestion();
         }
     }
 
@@ -142,13 +148,19 @@ public sealed partial class Answers : QuizRound
         IsCorrect?.Hide();
         PrincipalScreen?.Hide();
         CorrectAnswerReveal?.Hide();
-        CurrentQuestionIndex++;
-        StartShuffle();
-        StartRoutine(LoseTime);
-        RestoreBtnColor();
         Clock?.Show();
         ClockIcon?.Hide();
+        RestoreBtnColor();
         _hiddenByPowerUp.Clear();
+        CurrentQuestionIndex++;
+        if (_orderIndex != CurrentQuestionIndex)
+        {
+            DrawOrder(CurrentQuestionIndex);
+        }
+
+        // The clock starts before the question shows: a level out of questions is decided there and stops it again.
+        StartRoutine(LoseTime);
+        setQuestionWithAnswers();
     }
 
     /// <summary>
@@ -180,11 +192,11 @@ public sealed partial class Answers : QuizRound
     /// </summary>
     private void CountAnswer(bool right, Node? mark, Image? tapped = null, Func<Sounds, AudioClip?>? sound = null)
     {
-        if (tapped is not null)
+        MarkAnswer(tapped, right ? CorrectColor : IncorrectColor, right);
+        if (CurrentQuestionIndex < BarMarks.Length)
         {
-            tapped.Colour = right ? CorrectColor : IncorrectColor;
+            BarMarks[CurrentQuestionIndex].Find(right ? "Tick" : "Cross")?.Show();
         }
-
         StopQuestionClock();
         if (right)
         {
@@ -207,7 +219,10 @@ public sealed partial class Answers : QuizRound
         if (Correct + Incorrect == QuestionsAmount)
         {
             DecideRound();
+            return;
         }
+
+        DrawOrder(CurrentQuestionIndex + 1);
     }
 
     /// <summary>Won with enough right answers, lost otherwise; the overall clock stops either way.</summary>
@@ -238,9 +253,14 @@ public sealed partial class Answers : QuizRound
         base.CloseRound();
         StopQuestionClock();
         FeedbackContinue?.Hide();
-        if (WayOut is not null)
+        OpenWaysOut(false);
+    }
+
+    private void OpenWaysOut(bool open)
+    {
+        foreach (var way in WaysOut)
         {
-            WayOut.Interactable = false;
+            way.Interactable = open;
         }
     }
 
@@ -287,15 +307,10 @@ public sealed partial class Answers : QuizRound
     {
         foreach (var (es, en) in ScoreLines)
         {
-            es.Text = $"{Correct} de {QuestionsAmount} correctas, {Target} necesarias";
-            en.Text = $"{Correct} of {QuestionsAmount} right, {Target} needed";
+            LanguagePair.Write((es.Node, en.Node), ("{0} de {1} correctas, {2} necesarias", "{0} of {1} right, {2} needed"), Correct, QuestionsAmount, Target);
         }
 
-        if (WayOut is not null)
-        {
-            WayOut.Interactable = true;
-        }
-
+        OpenWaysOut(true);
         PrincipalScreen?.Hide();
         base.ShowEndCard(card);
     }
@@ -303,7 +318,7 @@ public sealed partial class Answers : QuizRound
     /// <summary>The question's countdown: a second off <see cref="timeLeft"/> every second until stopped, none while paused.</summary>
     private IEnumerable<Wait> LoseTime()
     {
-        var ticks = new SecondTicks(Engine.Time);
+        var ticks = new SecondTicks(Engine.Time, PlaySettings.SecondLength(Engine.Services.Preferences));
         yield return Wait.For(ticks.Next(Engine.Time));
         while (true)
         {

@@ -1,5 +1,4 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.UI;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Quiz;
@@ -7,35 +6,34 @@ namespace Trivalon.Game.Quiz;
 /// <summary>
 /// Sells the ladder screen's two power-ups: three questions ahead, and straight to the sixth. The
 /// jumps themselves are free, so without a price and a limit a few presses would win any level:
-/// each is sold once a try of the level, at a price from the power-up table, and only while a
+/// each is sold once a try of the level, at a price from the ladder's table, and only while a
 /// question waits for its answer; the jump to the sixth only before the sixth, where it moves the
-/// player on rather than back. A button that can no longer be bought (used, too dear, the try over)
-/// is greyed; in the few frames while the next question's answers are drawn it stays as it was and
-/// a press does nothing, so it does not blink after every right answer. The check runs again at
-/// every press, since several presses can land in one frame.
+/// player on rather than back. A button that can no longer be bought (used, too dear, past the
+/// sixth, the try over) is greyed, saying why in its price's place while the try goes on; in the
+/// few frames while the next question's answers are drawn it stays as it was and a press does
+/// nothing, so it does not blink after every right answer. The check runs again at every press,
+/// since several presses can land in one frame.
 /// </summary>
 public sealed class LadderPowerUps : Component
 {
     public Answer? Answer;
-    public Button? AheadButton, SixthButton;
+    public PowerUpSlot? AheadSlot, SixthSlot;
 
     private bool _aheadUsed, _sixthUsed;
 
-    /// <summary>The jump ahead is a skip of three questions, sold at the skip's price.</summary>
-    public static PowerUpOffer Ahead { get; } = PowerUpTable.Of(PowerUp.Skip);
+    public bool CanBuyAhead => WhyNotAhead is null;
 
-    /// <summary>The jump to the sixth is the ladder's form of the shield, the net at the sixth question; sold at its price.</summary>
-    public static PowerUpOffer Sixth { get; } = PowerUpTable.Of(PowerUp.Shield);
+    public bool CanBuySixth => WhyNotSixth is null;
 
-    public bool CanBuyAhead => CanBuy(Ahead, _aheadUsed);
+    private Unsold? WhyNotAhead => WhyNot(LadderRewards.Ahead, _aheadUsed, past: false);
 
-    public bool CanBuySixth => CanBuy(Sixth, _sixthUsed) && Answer!.CurrentQuestionIndex < Answer.SixthStep;
+    private Unsold? WhyNotSixth => WhyNot(LadderRewards.Sixth, _sixthUsed, past: Answer is { CurrentQuestionIndex: >= Answer.SixthStep });
 
     public void BuyAhead()
     {
         if (CanBuyAhead)
         {
-            Global.AddReduceCoins(false, Ahead.Price);
+            Global.AddReduceCoins(false, LadderRewards.Ahead.Price);
             _aheadUsed = true;
             Answer!.SetSecondPowerUpConfig();
         }
@@ -45,7 +43,7 @@ public sealed class LadderPowerUps : Component
     {
         if (CanBuySixth)
         {
-            Global.AddReduceCoins(false, Sixth.Price);
+            Global.AddReduceCoins(false, LadderRewards.Sixth.Price);
             _sixthUsed = true;
             Answer!.SetThirdPowerUpConfig();
         }
@@ -58,16 +56,13 @@ public sealed class LadderPowerUps : Component
             return;
         }
 
-        if (AheadButton is not null)
-        {
-            AheadButton.Interactable = CanBuyAhead;
-        }
-
-        if (SixthButton is not null)
-        {
-            SixthButton.Interactable = CanBuySixth;
-        }
+        AheadSlot?.Show(WhyNotAhead);
+        SixthSlot?.Show(WhyNotSixth);
     }
 
-    private bool CanBuy(PowerUpOffer offer, bool used) => !used && Global.Coins >= offer.Price && Answer is { QuestionOpen: true };
+    private Unsold? WhyNot(PowerUpOffer offer, bool used, bool past) =>
+        Answer is not { QuestionOpen: true } ? Unsold.Resting
+            : used ? Unsold.Used
+            : past ? Unsold.AlreadyPast
+            : Global.Coins < offer.Price ? Unsold.NoCoins : null;
 }

@@ -55,7 +55,7 @@ public abstract class QuizRound : Component
     public bool ThirdPowerUpUsed;
     public List<Questions> preguntas = [];
     public List<Questions> NoAnsweredQuestions = [];
-    public string data = "";
+    public QuestionBank? data;
     public int CurrentQuestionIndex;
     public int CurrentLockerIndex;
     public int randomAnswers;
@@ -103,12 +103,12 @@ public abstract class QuizRound : Component
     /// <summary>A random choice of questions not answered before, marked answered in the bank file.</summary>
     public void getXMLdata() =>
         lastquestion = QuestionSelection.Unanswered(
-            data, QuestionsAmount, preguntas, NoAnsweredQuestions, Questions.From,
-            Engine.Services.Random, SaveBank, Engine.Services.Log, resetScene);
+            Bank, QuestionsAmount, preguntas, NoAnsweredQuestions, Questions.From,
+            Engine.Services.Random, ChangeBank, Engine.Services.Log, resetScene);
 
     /// <summary>The questions following the last answered one, in order.</summary>
     public void getXMLdataOldVersion() =>
-        lastquestion = QuestionSelection.AfterLastAnswered(data, QuestionsAmount, preguntas, Questions.From, SaveBank, Engine.Services.Log);
+        lastquestion = QuestionSelection.AfterLastAnswered(Bank, QuestionsAmount, preguntas, Questions.From, ChangeBank, Engine.Services.Log);
 
     public void SaveXMLLastQuestion(int lastquestion) =>
         QuestionSelection.SaveLastAnswered(Engine.Services.Files, BankFile.NameFor(Global.SelectedLang, Engine.Services.Log), lastquestion);
@@ -143,12 +143,40 @@ public abstract class QuizRound : Component
 
     public void GotoRoundsScreen() => Engine.LoadScreen(ScreenNames.Rondas);
 
-    /// <summary>Every answer button back to its own colour.</summary>
+    /// <summary>The node on each answer button with its tick and its cross, over the button's key badge.</summary>
+    public const string MarkName = "Mark";
+
+    /// <summary>Every answer button back to its own colour, its mark away.</summary>
     public void RestoreBtnColor()
     {
         foreach (var label in AnswersBtnText)
         {
-            Tint(label.Node.Parent?.Get<Image>(), Colour.White);
+            if (label.Node.Parent?.Get<Image>() is { } face)
+            {
+                Paint(face, Colour.White);
+                face.Node.Find(MarkName)?.Hide();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Marks a tapped answer button right or wrong: its face in <paramref name="colour"/>, its caption
+    /// in the tone that reads on it, and a tick or a cross over its key, so the colour is never the
+    /// only sign. Both quiz screens mark their answers through it.
+    /// </summary>
+    protected static void MarkAnswer(Image? face, Colour colour, bool right)
+    {
+        if (face is null)
+        {
+            return;
+        }
+
+        Paint(face, colour);
+        if (face.Node.Find(MarkName) is { } mark)
+        {
+            mark.Show();
+            mark.Find("Tick")?.SetShown(right);
+            mark.Find("Cross")?.SetShown(!right);
         }
     }
 
@@ -169,7 +197,7 @@ public abstract class QuizRound : Component
 
     /// <summary>Every question of an id window of the bank, in file order.</summary>
     protected void ReadLevelQuestions(int first, int last) =>
-        lastquestion = QuestionSelection.ForLevel(data, first, last, preguntas, Questions.From, withPicture: true);
+        lastquestion = QuestionSelection.ForLevel(Bank, first, last, preguntas, Questions.From, withPicture: true);
 
     protected void ReadBank() => data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
 
@@ -215,16 +243,45 @@ public abstract class QuizRound : Component
     }
 
     /// <summary>
-    /// The won round's record, the same for a level and a rung: the level saved as passed, the coins
-    /// paid, the match's round and the run's wins counted.
+    /// The won round's record, the same for a level and a rung: the progress saved, the coins paid, the
+    /// match's round and the run's wins counted. A save file that cannot take it never stops the round:
+    /// the win counts for the run, the card and the way back follow, and the map tells why.
     /// </summary>
     protected void RecordWin(int coins)
     {
-        Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
-        Global.AddReduceCoins(true, coins);
+        try
+        {
+            SaveProgress();
+            Global.AddReduceCoins(true, coins);
+        }
+        catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
+        {
+            Engine.Services.Log.Warning($"The won round could not be saved ({ex.Message}); it counts for this run");
+        }
+
         Global.PatidaIndicator = 1;
         Global.CurrentPoints++;
         CurrentQuestionIndex = 0;
+    }
+
+    /// <summary>A won level is saved as passed, and after a map's last level the next map opens.</summary>
+    protected virtual void SaveProgress() => Global.SaveXMLPartidaActual(Global.SelectedLevel, Global.isLastLevelnMap);
+
+    /// <summary>Takes the question off the card and the buttons, so nothing of it stays in sight while the next one is drawn.</summary>
+    protected void ClearQuestion()
+    {
+        SetText(QuestionCaption, "");
+        SetText(QuestionWithImage, "");
+        if (Foto is not null)
+        {
+            Foto.Sprite = null;
+        }
+
+        foreach (var label in AnswersBtnText)
+        {
+            label.Text = "";
+            label.Node.Parent?.Hide();
+        }
     }
 
     /// <summary>
@@ -264,11 +321,12 @@ public abstract class QuizRound : Component
 
     protected void resetScene() => Engine.LoadScreen(Engine.ActiveScreenName);
 
-    protected static void Tint(Image? background, Colour colour)
+    private static void Paint(Image face, Colour colour)
     {
-        if (background is not null)
+        face.Colour = colour;
+        if (face.Node.Find("Text")?.Get<Label>() is { } caption)
         {
-            background.Colour = colour;
+            caption.Colour = Theme.On(colour);
         }
     }
 
@@ -306,5 +364,8 @@ public abstract class QuizRound : Component
         }
     }
 
-    private void SaveBank(XmlDocument document) => BankFile.Write(Engine.Services.Files, Global.SelectedLang, document, Engine.Services.Log);
+    /// <summary>The bank as the file holds it now, from its compact form: a round played again sees the marks of the one before.</summary>
+    private QuestionBank Bank => data = BankFile.Read(Engine.Services.Files, Global.SelectedLang, Engine.Services.Log);
+
+    private void ChangeBank(Action<XmlDocument> change) => BankFile.Change(Engine.Services.Files, Global.SelectedLang, change, Engine.Services.Log);
 }

@@ -37,7 +37,7 @@ public sealed class Timer : Component
     {
         StopWatch = false;
         ShowBar(0);
-        _ticks = new SecondTicks(Engine.Time);
+        _ticks = new SecondTicks(Engine.Time, PlaySettings.SecondLength(Engine.Services.Preferences));
         CallNextTick();
         Global.DecreaseAddLive(false, 1);
     }

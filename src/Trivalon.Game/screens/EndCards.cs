@@ -33,12 +33,12 @@ internal static class EndCards
         return new(layer, es, en, lineEs, lineEn);
     }
 
-    /// <summary>A lose card: play again (Enter, the first), and the way back (Esc).</summary>
+    /// <summary>A lose card: play again (Enter, the first), and the way back (Esc); a screen may lower it to keep them off its answers.</summary>
     public static Card Lose(Node parent, string name, Sprite? icon, (string Es, string En) message, CardWay again, CardWay back,
-        (string Es, string En) line = default)
+        (string Es, string En) line = default, float top = 250)
     {
         var layer = Ui.Layer(parent, name);
-        var card = Ui.Card(layer, "Card", 40, 250, 460, 540);
+        var card = Ui.Card(layer, "Card", 40, top, 460, 540);
         Ui.Picture(card, "Icon", icon, 180, 24, 100, 100);
         var (es, en) = Ui.TextPair(card, "Msg", message.Es, message.En, 20, 134, 420, 100, Theme.Title, Theme.Ink, bold: true);
         var (lineEs, lineEn) = Line(card, line);

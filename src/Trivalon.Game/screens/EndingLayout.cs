@@ -25,7 +25,7 @@ public static class EndingLayout
         var levels = LevelTable.Maps * LevelTable.LevelsPerMap;
         Ui.TextPair(card, "Levels", Say($"{levels} niveles en {LevelTable.Maps} mapas"), Say($"{levels} levels on {LevelTable.Maps} maps"),
             20, 16, 380, 60, Theme.Heading, Theme.Ink, bold: true);
-        Ui.TextPair(card, "Session", Say($"Niveles ganados esta vez: {Global.CurrentPoints}"), Say($"Levels won this time: {Global.CurrentPoints}"),
+        Ui.TextPair(card, "Session", Say($"Ganados desde que abriste el juego: {Global.CurrentPoints}"), Say($"Won since you opened the game: {Global.CurrentPoints}"),
             20, 80, 380, 50, Theme.Body, Theme.SoftInk);
         var coins = Ui.Pill(card, "Coins", resources.Sprite("IconCoin"), 110, 154, 200, 70, Theme.Heading, Theme.Ink, alpha: 0f);
         coins.Node.Add(new CoinsMenu { CoinsTxtNivelMenu = coins });

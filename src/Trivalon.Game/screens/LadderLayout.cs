@@ -10,11 +10,19 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Game.Screens;
 
 /// <summary>
-/// A ladder level's screen: the overall clock, the locker bar, the question, four answers, the two
-/// power-ups on sale, and the win screen, the clock's lose screen and the dialogs over them.
+/// A rung's screen: the overall clock, the question's number and the bar, the question, four answers,
+/// the two jumps on sale, the card after each answer, and the win screen, the clock's lose screen and
+/// the dialogs over them.
 /// </summary>
 public static class LadderLayout
 {
+    // The question card with the feedback card over it, the answers below, the jumps under them.
+    private const float CardTop = 180, CardHeight = 230, AnswersTop = 420, AnswerHeight = 60, AnswerStep = 70, PowerUpsTop = 702;
+
+    // The clock's card stands low, its buttons below the last answer, so a tap meant for an answer as
+    // the time ends finds none of them; its foot meets the banner strip.
+    private const float LoseCardTop = Ui.CanvasHeight - Engine.Services.BannerStrip.Height - 540;
+
     public static void Build(Screen screen, int level)
     {
         var root = screen.Root;
@@ -34,15 +42,15 @@ public static class LadderLayout
         Ui.Background(ladder, resources.Sprite("QuizBackground"));
         TopBar(ladder, level, answer);
         QuizLayout.OverallClock(ladder, 104, timer);
-        answer.LockersBar = Ui.Picture(ladder, "LockersBar", answer.Lockers[0], 24, 152, QuizSprites.BarWidth, QuizSprites.BarHeight,
-            keepAspect: false).Require<Image>();
-        (var card, answer.QuestionCaption, answer.Foto, answer.QuestionWithImage) = QuizLayout.QuestionCard(ladder, 176, 250);
+        Progress(ladder, answer);
+        (var card, answer.QuestionCaption, answer.Foto, answer.QuestionWithImage) = QuizLayout.QuestionCard(ladder, CardTop, CardHeight);
         AnswerButtons(ladder, answer);
         answer.HiddenWhilePaused = [card, answer.AnswersBtnText[0].Node.Parent!.Parent!];
         PowerUps(ladder, resources, answer);
         Ui.Sounds(ladder, resources);
 
-        EndScreens(ladder, resources, answer, timer);
+        Feedback(ladder, resources, answer);
+        EndScreens(ladder, resources, answer, timer, level);
         answer.RoundDialog = QuizLayout.RoundDialog(ladder);
         answer.LeaveDialog = LeaveDialog(ladder, answer);
         answer.NoLivesDialog = LivesDialog.Build(ladder);
@@ -50,6 +58,18 @@ public static class LadderLayout
         ladder.Add(answer);
         ladder.Add(timer);
         screen.DefaultFocus = () => answer.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
+    }
+
+    /// <summary>"Question 4 of 10" and the bar beside it, one segment a question, lit for those answered.</summary>
+    private static void Progress(Node ladder, Answer answer)
+    {
+        // On a band of its own, so the count reads on any part of the background.
+        Ui.Panel(ladder, "ProgressBand", 18, 140, 206, 38, Theme.Bar, radius: 12);
+        var (es, en) = Ui.TextPair(ladder, "Progress", "Pregunta 1 de 10", "Question 1 of 10", 24, 142, 200, 34, Theme.Small, Theme.Paper,
+            bold: true, shadow: true);
+        (answer.ProgressEs, answer.ProgressEn) = (es.Require<Label>(), en.Require<Label>());
+        answer.LockersBar = Ui.Picture(ladder, "LockersBar", answer.Lockers[0], 230, 151, 286, QuizSprites.BarHeight, keepAspect: false)
+            .Require<Image>();
     }
 
     /// <summary>The way back to the ladder (Esc presses it; it asks first), the level's name and the coins.</summary>
@@ -68,41 +88,74 @@ public static class LadderLayout
     }
 
     private static void AnswerButtons(Node ladder, Answer answer) =>
-        answer.AnswersBtnText = QuizLayout.AnswerButtons(ladder, 434, 64, 74, nameof(Answer.getAnswerApproval), answer.getAnswerApproval);
+        answer.AnswersBtnText = QuizLayout.AnswerButtons(ladder, AnswersTop, AnswerHeight, AnswerStep, nameof(Answer.getAnswerApproval),
+            answer.getAnswerApproval);
 
     private static void PowerUps(Node ladder, ResourceLibrary resources, Answer answer)
     {
-        var row = Ui.Group(ladder, "PowerUps", 24, 740, 492, 100);
+        var row = Ui.Group(ladder, "PowerUps", 24, PowerUpsTop, 492, 100);
         var sales = row.Add(new LadderPowerUps { Answer = answer });
-        sales.AheadButton = PowerUpButton(row, "Ahead", 0, resources, LadderPowerUps.Ahead, ("Tres preguntas más adelante", "Three questions ahead"), Key.Q);
-        sales.AheadButton.Bind(nameof(LadderPowerUps.BuyAhead), sales.BuyAhead);
-        sales.SixthButton = PowerUpButton(row, "Sixth", 252, resources, LadderPowerUps.Sixth, ("Directo a la sexta", "Straight to the sixth"), Key.W);
-        sales.SixthButton.Bind(nameof(LadderPowerUps.BuySixth), sales.BuySixth);
+        sales.AheadSlot = PowerUpButton(row, "Ahead", 0, resources, LadderRewards.Ahead, ("Tres preguntas más adelante", "Three questions ahead"), Key.Q);
+        sales.AheadSlot.Button.Bind(nameof(LadderPowerUps.BuyAhead), sales.BuyAhead);
+        sales.SixthSlot = PowerUpButton(row, "Sixth", 252, resources, LadderRewards.Sixth, ("Directo a la sexta", "Straight to the sixth"), Key.W);
+        sales.SixthSlot.Button.Bind(nameof(LadderPowerUps.BuySixth), sales.BuySixth);
     }
 
-    private static Button PowerUpButton(Node row, string name, float x, ResourceLibrary resources, PowerUpOffer offer,
+    private static PowerUpSlot PowerUpButton(Node row, string name, float x, ResourceLibrary resources, PowerUpOffer offer,
         (string Es, string En) caption, Key key)
     {
         var button = Ui.Button(row, name, x, 0, 240, 100, Theme.Paper.WithAlpha(0.9f), radius: 18);
         button.Hotkey = key;
         button.Node.Find("Text")?.Hide();
-        Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 12, 14, 56, 56);
+        QuizLayout.KeyBadge(button.Node, "Key", key, 6, 6, 28);
+        Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 20, 30, 52, 52);
         Ui.TextPair(button.Node, "Caption", caption.Es, caption.En, 76, 4, 156, 58, Theme.Small, Theme.Ink, bold: true);
         var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 76, 62, 96, 32, Theme.Small, Theme.Ink, alpha: 0f);
         price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
-        return button;
+        return PowerUpTrayLayout.Slot(offer, button, price, 76, 62, 156, 32);
+    }
+
+    /// <summary>
+    /// Over the question card after an answer: "Right!" a moment; after a mistake "Back to the first
+    /// question", the right answer and Continue (Enter). The answers stay in sight, coloured.
+    /// </summary>
+    private static void Feedback(Node ladder, ResourceLibrary resources, Answer answer)
+    {
+        var overlay = Ui.Group(ladder, "Feedback", shown: false);
+        answer.Feedback = overlay;
+        var card = Ui.Card(overlay, "Card", 40, CardTop, 460, CardHeight);
+
+        var right = Ui.Group(card, "IsCorrect", 0, 60, 460, 110);
+        Ui.Picture(right, "Icon", resources.Sprite("IconTick"), 202, 0, 56, 56);
+        Ui.TextPair(right, "Caption", "¡Correcto!", "Right!", 20, 60, 420, 50, Theme.Title, Theme.Right, bold: true);
+        answer.IsCorrect = right;
+
+        var wrong = Ui.Group(card, "IsIncorrect", 0, 8, 460, 160);
+        Ui.Picture(wrong, "Icon", resources.Sprite("IconCross"), 210, 0, 40, 40);
+        Ui.TextPair(wrong, "Caption", "Vuelta a la primera pregunta", "Back to the first question", 20, 42, 420, 40, Theme.Body, Theme.Wrong,
+            bold: true);
+        Ui.TextPair(wrong, "RightAnswerCaption", "La respuesta correcta era", "The right answer was", 20, 84, 420, 26, Theme.Small, Theme.SoftInk);
+        answer.CorrectAnswerText = Ui.Text(wrong, "RightAnswer", "", 20, 110, 420, 44, Theme.Heading, Theme.Right, bold: true);
+        answer.IsIncorrect = wrong;
+
+        var next = Ui.Button(card, "Continue", 100, 170, 260, 52, Theme.Primary);
+        next.Hotkey = Key.Enter;
+        Ui.Caption(next, "Continuar", "Continue");
+        next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(ladder.Screen!).BtnClickSnd());
+        next.Bind(nameof(Answer.ContinueAfterMistake), answer.ContinueAfterMistake);
+        answer.FeedbackContinue = next.Node;
     }
 
     /// <summary>The win card and the clock's lose card, whose ways on are try again (the default) and back to the ladder.</summary>
-    private static void EndScreens(Node ladder, ResourceLibrary resources, Answer answer, Timer timer)
+    private static void EndScreens(Node ladder, ResourceLibrary resources, Answer answer, Timer timer, int level)
     {
-        var win = EndCards.Win(ladder, resources, ("¡Escalón superado!", "Rung climbed!"), Answer.WinCoins,
+        var win = EndCards.Win(ladder, resources, ("¡Escalón superado!", "Rung climbed!"), LadderRewards.PayNow(level),
             ("Diez seguidas sin un fallo", "Ten in a row without a mistake"));
         (answer.WinScreen, answer.MsgWinEs, answer.MsgWinEn) = (win.Layer, win.MessageEs, win.MessageEn);
         var lose = EndCards.Lose(ladder, "LoseScreen", resources.Sprite("IconClock"), ("¡Se acabó el tiempo!", "Time's up!"),
             new CardWay("Restart", ("Intentar de nuevo", "Try again"), nameof(Answer.Restart), answer.Restart),
             new CardWay("Back", ("Volver a la escalera", "Back to the ladder"), nameof(Answer.GotoLadderMap), answer.GotoLadderMap),
-            ("Vuelve a empezar desde la primera pregunta.", "Start again from the first question."));
+            ("Vuelve a empezar desde la primera pregunta.", "Start again from the first question."), LoseCardTop);
         (answer.MsgLooseEs, answer.MsgLooseEn) = (lose.MessageEs, lose.MessageEn);
         timer.FailScreen = lose.Layer;
     }

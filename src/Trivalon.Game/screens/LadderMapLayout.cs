@@ -1,21 +1,24 @@
 using System.Globalization;
+using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Map;
 using Trivalon.Game.Menus;
+using Trivalon.Game.State;
 using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 
 /// <summary>
 /// The ladder's map: ten rungs, level 1 at the foot, each opening its ladder screen. The five low
-/// rungs stand in one container and the five high ones in another, as the loader collects them; a
-/// rung is open up to the saved level. The header holds the way back to the menu, the coins and the lives.
+/// rungs stand in one container and the five high ones in another, as the loader collects them. The
+/// rungs open by the ladder's own progress: a climbed one carries a tick, the highest open one a ring,
+/// and each its best run. The header holds the way back to the menu, the coins and the lives.
 /// </summary>
 public static class LadderMapLayout
 {
-    public const int Rungs = 10;
+    public const int Rungs = LadderProgress.Rungs;
 
     private const float RungX = 110, RungWidth = 320, RungHeight = 52, RungStep = 62;
 
@@ -40,7 +43,8 @@ public static class LadderMapLayout
         screen.DefaultFocus = () => levels.LastOrDefault(l => !l.Locked)?.Node.Get<Button>();
 
         Header(root, resources);
-        Ui.TextPair(root, "Goal", "Diez respuestas seguidas, sin fallar ninguna", "Ten right answers in a row, none wrong",
+        Ui.TextPair(root, "Goal", "Diez respuestas seguidas, sin fallar ninguna; la estrella es tu mejor racha",
+            "Ten right answers in a row, none wrong; the star is your best run",
             MapLayout.NoticeX, MapLayout.NoticeY, MapLayout.NoticeWidth, 90, Theme.Body, Theme.Paper, bold: true, shadow: true);
 
         var loader = root.Add(new LoadMenu { LevelContent = low, LevelContent1 = high });
@@ -87,6 +91,36 @@ public static class LadderMapLayout
         // No rung is a map's last level: winning the top rung must not move the save on to the next map,
         // which would start its level count afresh and close the ladder again.
         var level = node.Add(new Level { LevelIndex = index, NombreDelNivel = ScreenNames.LadderScreen(index) });
+
+        var face = node.Require<Image>();
+        face.BorderColour = Theme.Paper;
+        face.BorderWidth = 4;
+
+        // A dark rim around the white edge, as on the level maps: one of the two stands out on the scenery.
+        // The ladder's scenery is dark, so the rim is wide and the newest rung's ring stands outside it.
+        var rim = Ui.Panel(node, "Rim", -6, -6, RungWidth + 12, RungHeight + 12, Colour.Transparent, radius: (RungHeight + 12) / 2).Require<Image>();
+        rim.BorderColour = Theme.Ink;
+        rim.BorderWidth = 6;
+        var ring = Ui.Panel(node, "Ring", -12, -12, RungWidth + 24, RungHeight + 24, Colour.Transparent, radius: (RungHeight + 24) / 2);
+        var ringImage = ring.Require<Image>();
+        ringImage.BorderColour = Theme.Gold;
+        ringImage.BorderWidth = 5;
+        var done = Ui.Picture(node, "Done", resources.Sprite("IconTick"), 10, 6, 40, 40);
+        node.Add(new LevelLook
+        {
+            Level = level,
+            Newest = () => Global.LadderRung,
+            Face = face,
+            DoneMark = done,
+            Ring = ringImage,
+            OpenColour = Theme.Primary,
+            DoneColour = Theme.Right,
+            NewestColour = Theme.Newest,
+        });
+
+        var best = Ui.Group(node, "Best", RungWidth - 100, 0, 90, RungHeight);
+        Ui.Picture(best, "Icon", resources.Sprite("IconStar"), 0, 11, 30, 30);
+        best.Add(new RungBest { Rung = index, Count = Ui.Text(best, "Count", "", 32, 0, 58, RungHeight, Theme.Small, Theme.Paper, bold: true) });
 
         var lockOverlay = Ui.Panel(node, "Lock", 0, 0, RungWidth, RungHeight, Theme.Locked.WithAlpha(0.9f), radius: RungHeight / 2);
         Ui.Text(lockOverlay, "Number", number, 0, 0, RungWidth, RungHeight, Theme.Heading, Theme.Paper.WithAlpha(0.45f), bold: true);

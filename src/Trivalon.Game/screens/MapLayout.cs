@@ -75,12 +75,14 @@ public static class MapLayout
     {
         var resources = root.Screen!.Engine.Resources;
         loader.DamagedSaveNotice = Notice(root, MapLoader.DamagedNoticeNode,
-            "Tu progreso guardado no se pudo leer; empezamos una partida nueva.\nYour saved progress could not be read, so a new game was started.");
+            ("Tu progreso guardado no se pudo leer; empezamos una partida nueva.", "Your saved progress could not be read, so a new game was started."));
         var bankNotice = Notice(root, "BankNotice",
-            "No se pueden leer las preguntas de tu idioma; el nivel no empieza.\nThe questions for your language cannot be read, so the level does not start.");
-        loader.BankResetNotice = Notice(root, "BankResetNotice", "");
-        var saveProblem = Notice(root, "SaveProblemNotice", "");
-        root.Add(new SaveProblemNotice { Notice = saveProblem, Text = saveProblem.Find("Text")?.Get<Label>() });
+            ("No se pueden leer las preguntas de tu idioma; el nivel no empieza.", "The questions for your language cannot be read, so the level does not start."));
+        loader.BankResetNotice = Notice(root, "BankResetNotice", ("", ""));
+        loader.LanguageNotice = Notice(root, "LanguageNotice",
+            ("El idioma guardado no tiene preguntas: se juega en inglés.", "The saved language has no questions, so the game plays in English."));
+        var saveProblem = Notice(root, "SaveProblemNotice", ("", ""));
+        root.Add(new SaveProblemNotice { Notice = saveProblem, Text = Ui.NoticeText(saveProblem) });
 
         var noLives = LivesDialog.Build(root);
         foreach (var level in levels)
@@ -93,7 +95,7 @@ public static class MapLayout
         root.Add(new LifeRefill());
     }
 
-    private static Node Notice(Node root, string name, string text) =>
+    private static Node Notice(Node root, string name, (string Es, string En) text) =>
         Ui.Notice(root, name, text, NoticeX, NoticeY, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
 
     /// <summary>The way to the menu (Esc presses it), the way to the wheel, the coins, the map's name and the lives.</summary>
@@ -126,6 +128,9 @@ public static class MapLayout
         var node = button.Node;
         node.Tag = Level.Tag;
         button.Interactable = false;
+
+        // A locked level shows its lock on a solid veil: faded as well, the scenery would show through it.
+        button.FadesWhenOff = false;
         var face = node.Require<Image>();
         face.BorderColour = Theme.Paper;
         face.BorderWidth = 5;
@@ -135,6 +140,11 @@ public static class MapLayout
             NombreDelNivel = ScreenNames.LevelScreen(map, index),
             isLastLevelinMap = index == LevelTable.LevelsPerMap,
         });
+
+        // A dark rim around the white edge: one of the two stands out on any scenery.
+        var rim = Ui.Panel(node, "Rim", -3, -3, ButtonSize + 6, ButtonSize + 6, Colour.Transparent, radius: (ButtonSize + 6) / 2).Require<Image>();
+        rim.BorderColour = Theme.Ink;
+        rim.BorderWidth = 3;
 
         // The newest open level wears a ring that pulses; a won one a tick in its corner.
         var ring = Ui.Panel(node, "Ring", -10, -10, ButtonSize + 20, ButtonSize + 20, Colour.Transparent, radius: (ButtonSize + 20) / 2);
@@ -150,11 +160,11 @@ public static class MapLayout
             Ring = ringImage,
             OpenColour = Theme.Primary,
             DoneColour = Theme.Right,
-            NewestColour = Theme.Gold,
+            NewestColour = Theme.Newest,
         });
 
         // Locked: a veil over the button that lets its number show faintly, and a small lock.
-        var lockOverlay = Ui.Panel(node, "Lock", 0, 0, ButtonSize, ButtonSize, Theme.Locked.WithAlpha(0.9f), radius: ButtonSize / 2);
+        var lockOverlay = Ui.Panel(node, "Lock", 0, 0, ButtonSize, ButtonSize, Theme.Locked, radius: ButtonSize / 2);
         Ui.Text(lockOverlay, "Number", number, 0, 0, ButtonSize, ButtonSize, 40, Theme.Paper.WithAlpha(0.45f), bold: true);
         Ui.Picture(lockOverlay, "Icon", resources.Sprite("IconLock"), ButtonSize - 38, ButtonSize - 40, 40, 40);
         lockOverlay.Add(new unlock());

@@ -38,9 +38,9 @@ public static class MatchLayout
     /// <summary>The notice that the account or a match could not be saved; placed clear of the screen's buttons.</summary>
     public static void SaveNotice(Node root, NewGame game, float y)
     {
-        var notice = Ui.Notice(root, "SaveNotice", "", NoticeX, y, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
+        var notice = Ui.Notice(root, "SaveNotice", ("", ""), NoticeX, y, NoticeWidth, NoticeHeight, Theme.Wrong.WithAlpha(0.94f));
         game.SaveNotice = notice;
-        game.SaveNoticeText = notice.Find("Text")?.Get<Label>();
+        game.SaveNoticeText = Ui.NoticeText(notice);
     }
 
     /// <summary>A wide button with a title and a line below it saying what it does.</summary>

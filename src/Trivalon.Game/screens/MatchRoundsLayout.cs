@@ -1,15 +1,15 @@
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
 using Trivalon.Game.Match;
-using Trivalon.Game.State;
 using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Screens;
 
 /// <summary>
 /// The rounds list: every match of the save file, newest first, with whom it is against, its map,
-/// its date and how it stands, scrolling a page at a time when they do not all fit. A match still to
-/// play opens its round (at this computer, the next player's turn); a finished one is selected.
+/// its date and how it stands, scrolling a page at a time when they do not all fit (only the rows on
+/// screen are built). A match still to play opens its round (at this computer, the next player's
+/// turn); a finished one is selected, showing its result.
 /// </summary>
 public static class MatchRoundsLayout
 {
@@ -21,19 +21,27 @@ public static class MatchRoundsLayout
         var (root, game, back) = MatchLayout.Frame(screen, ("Mis partidas", "My matches"), ("‹ Partidas", "‹ Matches"));
         back.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
         var services = screen.Engine.Services;
-        var selected = MatchBook.Selected(services.Files, services.Log);
+        MatchBook.RestoreSelection(services.Files, services.Log);
         var matches = MatchFile.NewestFirst(services.Files, services.Log);
 
         var list = Ui.Group(root, "Rows");
-        var scroll = list.Add(new RoundsScroll { Visible = VisibleRows, Top = ListTop, Step = RowStep });
-        var entries = new List<TurnGUID>();
-        foreach (var match in matches ?? [])
+        var all = matches ?? [];
+        var selected = MatchFile.SelectedIn(all);
+        var scroll = list.Add(new RoundsScroll
         {
-            scroll.Rows.Add(Row(list, scroll.Rows.Count + 1, match));
+            Visible = VisibleRows,
+            Top = ListTop,
+            Step = RowStep,
+            Matches = all,
+            Selected = selected is null ? -1 : all.Count - 1 - selected.Entry.Position,
+        });
+        var entries = new List<TurnGUID>();
+        for (var i = 0; i < Math.Min(VisibleRows, all.Count); i++)
+        {
+            scroll.Rows.Add(Row(list, i + 1));
             entries.Add(scroll.Rows[^1].Require<TurnGUID>());
         }
 
-        scroll.StartAt = Math.Max(0, (matches ?? []).ToList().FindIndex(m => m.GUID == selected?.GUID));
         var arrowsX = 24 + RowWidth + 12;
         scroll.Up = Arrow(root, "ScrollUp", "‹", arrowsX, ListTop).Bind(nameof(RoundsScroll.ScrollUp), scroll.ScrollUp);
         scroll.Down = Arrow(root, "ScrollDown", "›", arrowsX, ListTop + (VisibleRows * RowStep) - (RowStep - RowHeight) - ArrowSize)
@@ -59,7 +67,7 @@ public static class MatchRoundsLayout
         if (matches is null)
         {
             var unreadable = Ui.Notice(root, "ReadNotice",
-                "Tus partidas no se pueden leer: el archivo guardado falta o está dañado.\nYour matches cannot be read: the save file is missing or damaged.",
+                ("Tus partidas no se pueden leer: el archivo guardado falta o está dañado.", "Your matches cannot be read: the save file is missing or damaged."),
                 16, 200, 508, 120, Theme.Wrong.WithAlpha(0.94f));
             unreadable.Show();
         }
@@ -73,43 +81,34 @@ public static class MatchRoundsLayout
         return button;
     }
 
-    /// <summary>One match: whom against, its map and date on the left, how it stands on the right; the selected one wears a gold edge.</summary>
-    private static Node Row(Node list, int number, MatchStanding match)
+    /// <summary>One row: whom a match is against, its map and date on the left, how it stands on the right; <see cref="RoundsRow"/> fills it in.</summary>
+    private static Node Row(Node list, int number)
     {
         var button = Ui.Button(list, $"Match{number}", 24, ListTop, RowWidth, RowHeight, Theme.Card, radius: 18);
         var node = button.Node;
         node.Find("Text")?.Hide();
-        if (match.GUID == Global.SelectedGameGUID)
-        {
-            node.Require<Image>().BorderColour = Theme.Gold;
-            node.Require<Image>().BorderWidth = 5;
-        }
-
-        var entry = match.Entry;
-        var (againstEs, againstEn) = match.Against;
-        var (whoEs, whoEn) = Ui.TextPair(node, "Against", againstEs, againstEn, 16, 4, 250, 38, Theme.Body, Theme.Ink, bold: true);
-        var (mapEs, mapEn) = Ui.TextPair(node, "Map", $"Mapa {entry.MapText} · {entry.At}", $"Map {entry.MapText} · {entry.At}",
-            16, 42, 250, 28, Theme.Small, Theme.SoftInk);
+        var (whoEs, whoEn) = Ui.TextPair(node, "Against", "", "", 16, 4, 250, 38, Theme.Body, Theme.Ink, bold: true);
+        var (mapEs, mapEn) = Ui.TextPair(node, "Map", "", "", 16, 42, 250, 28, Theme.Small, Theme.SoftInk);
         foreach (var label in new[] { whoEs, whoEn, mapEs, mapEn }.Select(n => n.Require<Label>()))
         {
             label.Align = TextAlign.Start;
         }
 
-        var (es, en) = match.State;
-        var tone = !entry.Finished ? Theme.Primary : match.Outcome < 0 ? Theme.Wrong : Theme.Right;
-        Ui.TextPair(node, "State", es, en, 270, 4, 140, 68, Theme.Small, tone, bold: true);
+        var (stateEs, stateEn) = Ui.TextPair(node, "State", "", "", 270, 4, 140, 68, Theme.Small, Theme.Primary, bold: true);
 
-        var turns = new TurnGUID { GUID = match.GUID, TakesTurns = match.Kind == MatchStanding.Local };
-        node.Add(turns);
-        if (entry.Finished)
+        var entry = node.Add(new TurnGUID());
+        node.Add(new RoundsRow
         {
-            button.Bind(nameof(TurnGUID.EnterRounds), turns.EnterRounds);
-        }
-        else
-        {
-            button.Bind(nameof(TurnGUID.EnterGame), turns.EnterGame);
-        }
-
+            AgainstEs = whoEs.Require<Label>(),
+            AgainstEn = whoEn.Require<Label>(),
+            MapEs = mapEs.Require<Label>(),
+            MapEn = mapEn.Require<Label>(),
+            StateEs = stateEs.Require<Label>(),
+            StateEn = stateEn.Require<Label>(),
+            Background = node.Require<Image>(),
+            Entry = entry,
+        });
+        button.Bind(nameof(TurnGUID.Press), entry.Press);
         return node;
     }
 }

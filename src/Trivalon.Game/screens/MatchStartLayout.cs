@@ -41,11 +41,17 @@ public static class MatchStartLayout
         };
         Ui.TextPair(card, "GameType", typeEs, typeEn, 20, 14, 452, 40, Theme.Body, Theme.Ink, bold: true);
 
-        var (es, en) = selected is null
-            ? ("Aún no has elegido partida.", "No match chosen yet.")
-            : ($"Partida elegida: {selected.Against.Es}, mapa {selected.Entry.MapText}, {selected.State.Es}",
-                $"Chosen match: {selected.Against.En}, map {selected.Entry.MapText}, {selected.State.En}");
-        Ui.TextPair(card, "Selected", es, en, 20, 58, 452, 64, Theme.Small, Theme.SoftInk);
+        var chosen = Ui.TextPair(card, "Selected", "", "", 20, 58, 452, 64, Theme.Small, Theme.SoftInk);
+        if (selected is null)
+        {
+            LanguagePair.Write(chosen, ("Aún no has elegido partida.", "No match chosen yet."));
+        }
+        else
+        {
+            // Whom against and how it stands hold names and scores, so they fill placeholders rather than being taken for numbers.
+            LanguagePair.Write(chosen, ("Partida elegida: {0}, mapa {1}, {2}", "Chosen match: {0}, map {1}, {2}"),
+                Wording.Say(Global.SelectedLang, selected.Against), selected.Entry.MapText, Wording.Say(Global.SelectedLang, selected.State));
+        }
 
         var play = Ui.Button(card, "Play", 20, 130, 452, 68, Theme.Right);
         Ui.Caption(play, "Jugar la partida", "Play the match");
@@ -76,8 +82,16 @@ public static class MatchStartLayout
         var services = root.Screen!.Engine.Services;
         var name = MatchPlayers.DisplayName(services.Files, services.Log);
         var card = Ui.Card(root, "Friends", 24, 434, 492, 380);
-        Ui.TextPair(card, "Name", name == "" ? "Aún no tienes nombre para tus retos." : $"Tu nombre en los retos: {name}",
-            name == "" ? "No name for your challenges yet." : $"Your name in challenges: {name}", 20, 10, 452, 48, Theme.Body, Theme.Ink, bold: true);
+        var named = Ui.TextPair(card, "Name", "", "", 20, 10, 452, 48, Theme.Body, Theme.Ink, bold: true);
+        if (name == "")
+        {
+            LanguagePair.Write(named, ("Aún no tienes nombre para tus retos.", "No name for your challenges yet."));
+        }
+        else
+        {
+            LanguagePair.Write(named, ("Tu nombre en los retos: {0}", "Your name in challenges: {0}"), name);
+        }
+
         var change = Ui.Button(card, "ChangeName", 20, 62, 452, 64, Theme.PrimaryDark);
         Ui.Caption(change, name == "" ? "Elegir nombre" : "Cambiar nombre", name == "" ? "Choose a name" : "Change name", Theme.Small);
         Ui.LoadsScreen(change, ScreenNames.DisplayName);

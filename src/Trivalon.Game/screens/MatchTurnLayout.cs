@@ -17,14 +17,24 @@ public static class MatchTurnLayout
         Ui.LoadsScreen(back, ScreenNames.Rondas);
         var services = screen.Engine.Services;
         var turn = MatchBook.Selected(services.Files, services.Log)?.Turn;
-        var who = turn?.Name ?? "";
         var card = Ui.Card(root, "Card", 24, 200, 492, 360);
-        Ui.TextPair(card, "Turn", turn is null ? "No queda ningún turno." : $"Turno de {who}",
-            turn is null ? "No turn is left." : $"{who}'s turn", 20, 24, 452, 80, Theme.Title, Theme.Ink, bold: true);
-        Ui.TextPair(card, "Hand", $"Pasa el ordenador a {who}; los demás, no miréis.", $"Hand the computer to {who}; everyone else, look away.",
-            20, 120, 452, 100, Theme.Body, Theme.SoftInk);
+        var turnText = Ui.TextPair(card, "Turn", "", "", 20, 24, 452, 80, Theme.Title, Theme.Ink, bold: true);
+        var hand = Ui.TextPair(card, "Hand", "", "", 20, 120, 452, 100, Theme.Body, Theme.SoftInk);
         var play = Ui.Button(card, "Play", 20, 250, 452, 84, Theme.Right);
-        Ui.Caption(play, $"Soy {who}: jugar", $"I am {who}: play");
+        var caption = Ui.Caption(play, "", "");
+        // The player's name fills a placeholder, so a name holding digits is never taken for numbers.
+        if (turn is null)
+        {
+            LanguagePair.Write(turnText, ("No queda ningún turno.", "No turn is left."));
+            LanguagePair.Write(caption, ("Jugar", "Play"));
+        }
+        else
+        {
+            LanguagePair.Write(turnText, ("Turno de {0}", "{0}'s turn"), turn.Name);
+            LanguagePair.Write(hand, ("Pasa el ordenador a {0}; los demás, no miréis.", "Hand the computer to {0}; everyone else, look away."), turn.Name);
+            LanguagePair.Write(caption, ("Soy {0}: jugar", "I am {0}: play"), turn.Name);
+        }
+
         play.Bind(nameof(NewGame.GoToQuestions), game.GoToQuestions);
         play.Interactable = turn is not null;
         play.Hotkey = Key.Enter;

@@ -26,10 +26,10 @@ public static class MenuDialogs
 
     private const float Inner = Dialog.Width - (2 * Dialog.Margin);
 
-    /// <summary>The settings: language, how to play, power-ups, coins, rating the game and a card to pass it on.</summary>
+    /// <summary>The settings: language, how to play, power-ups, coins, rating the game, a card to pass it on, and the pace and reading.</summary>
     public static void Settings(Node parent, ResourceLibrary resources, GameEvents events, ShareAndRate shareAndRate)
     {
-        var dialog = Dialog.Build(parent, "Settings", ("Ajustes", "Settings"), ("", ""), height: 616, bodyHeight: 0);
+        var dialog = Dialog.Build(parent, "Settings", ("Ajustes", "Settings"), ("", ""), height: 700, bodyHeight: 0);
         dialog.Close.Bind(nameof(GameEvents.AjustesCerrar), events.AjustesCerrar);
         events.Settings = dialog.Layer;
 
@@ -56,14 +56,22 @@ public static class MenuDialogs
         var (invite, _) = ListButton(dialog, "ShareCard", ("Invita a un amigo", "Invite a friend"), resources.Sprite("IconHeart"));
         var card = invite.Node.Add(new Share());
         invite.Bind(nameof(Share.OnPress), card.OnPress);
+
+        var (pace, _) = ListButton(dialog, "BtnPlaySettings", ("Ritmo y lectura", "Pace and reading"), resources.Sprite("IconHourglass"));
+        var paceDialog = PlaySettingsDialog.Build(parent, resources);
+        pace.Bind(nameof(PlaySettingsDialog), () =>
+        {
+            dialog.Layer.Hide();
+            paceDialog.Show();
+        });
     }
 
     /// <summary>The languages dialog of the settings: what the choice changes, and the four languages.</summary>
     public static void LanguagesDialog(Node parent, ResourceLibrary resources, GameEvents events)
     {
         var dialog = Dialog.Build(parent, "Languages", ("Idioma", "Language"),
-            ("Elige el idioma de las preguntas. En francés e italiano, los menús se ven en inglés.",
-             "Choose the language of the questions. In French and Italian the menus show in English."),
+            ("Elige el idioma del juego: los menús y las preguntas cambian a la vez.",
+             "Choose the game's language: the menus and the questions change together."),
             height: 460, bodyHeight: 130);
         dialog.Close.Bind(nameof(GameEvents.IdiomasCerrar), events.IdiomasCerrar);
         events.Languages = dialog.Layer;
@@ -118,17 +126,20 @@ public static class MenuDialogs
         turner.FirstPage();
     }
 
-    /// <summary>What each power-up does and costs, in three groups: more time, help with the answers, a way past the question.</summary>
+    /// <summary>
+    /// What each power-up does and costs and the key that buys it, in the tray's order, in three groups:
+    /// more time, help with the answers, a way past the question.
+    /// </summary>
     public static void PowerUps(Node parent, ResourceLibrary resources, GameEvents events)
     {
-        const float Row = 84, IconSize = 56, PriceWidth = 92;
+        const float Row = 84, IconSize = 56, PriceWidth = 92, KeySize = 30, NameLeft = KeySize + 8;
         var dialog = Dialog.Build(parent, "PowerUps", ("Potenciadores", "Power-ups"),
             ("Cómpralos con monedas durante una pregunta.", "Buy them with coins during a question."),
             height: 720, bodyHeight: 70);
         dialog.Close.Bind(nameof(GameEvents.ClosePowerUp), events.ClosePowerUp);
         events.PowerUps = dialog.Layer;
 
-        PowerUp[][] groups = [[PowerUp.QuestionTime, PowerUp.RoundTime], [PowerUp.RemoveTwo, PowerUp.Bomb], [PowerUp.Skip, PowerUp.Shield]];
+        PowerUp[][] groups = [[PowerUp.QuestionTime, PowerUp.RoundTime], [PowerUp.Bomb, PowerUp.RemoveTwo], [PowerUp.Skip, PowerUp.Shield]];
         var pairs = new (Node Es, Node En)[groups.Length];
         var top = dialog.ContentTop;
         for (var g = 0; g < groups.Length; g++)
@@ -141,8 +152,9 @@ public static class MenuDialogs
                 var offer = PowerUpTable.Of(groups[g][r]);
                 var y = top + (r * Row);
                 Ui.Picture(dialog.Card, $"{offer.Kind}Icon", resources.Sprite(offer.Icon), Dialog.Margin, y + ((Row - IconSize) / 2), IconSize, IconSize);
-                OfferText(es, r, Row, textWidth, offer.Name.Es, offer.Does.Es);
-                OfferText(en, r, Row, textWidth, offer.Name.En, offer.Does.En);
+                QuizLayout.KeyBadge(dialog.Card, $"{offer.Kind}Key", offer.Hotkey, textX, y + 6, KeySize);
+                OfferText(es, r, Row, textWidth, NameLeft, offer.Name.Es, offer.Does.Es);
+                OfferText(en, r, Row, textWidth, NameLeft, offer.Name.En, offer.Does.En);
                 var price = Ui.Pill(dialog.Card, $"{offer.Kind}Price", resources.Sprite("IconCoin"), Dialog.Width - Dialog.Margin - PriceWidth,
                     y + ((Row - 44) / 2), PriceWidth, 44, Theme.Body, Theme.Ink, alpha: 0f);
                 price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
@@ -244,10 +256,11 @@ public static class MenuDialogs
         return page;
     }
 
-    private static void OfferText(Node pair, int row, float rowHeight, float width, string name, string does)
+    /// <summary>A power-up's name, after its key's badge, and what it does under them.</summary>
+    private static void OfferText(Node pair, int row, float rowHeight, float width, float nameLeft, string name, string does)
     {
         var y = row * rowHeight;
-        Ui.Text(pair, $"Name{row + 1}", name, 0, y + 6, width, 30, Theme.Body, Theme.Ink, bold: true, align: TextAlign.Start);
+        Ui.Text(pair, $"Name{row + 1}", name, nameLeft, y + 6, width - nameLeft, 30, Theme.Small, Theme.Ink, bold: true, align: TextAlign.Start);
         Ui.Text(pair, $"Does{row + 1}", does, 0, y + 36, width, rowHeight - 42, 19, Theme.SoftInk, align: TextAlign.Start);
     }
 

@@ -41,13 +41,15 @@ public static class MenuLayout
         play.Bind(nameof(GameEvents.Niveles), events.Niveles);
         screen.DefaultFocus = () => play;
 
-        var settings = Tile(root, 0, 0, "Ajustes", resources.Sprite("IconGear"), ("Ajustes", "Settings")).Button;
+        // Without a page of other games its tile goes, and the two beside it close up in the middle.
+        var withMoreGames = Global.MoreGamesPage != "";
+        var settings = Tile(root, 0, withMoreGames ? 0 : 0.5f, "Ajustes", resources.Sprite("IconGear"), ("Ajustes", "Settings")).Button;
         settings.Bind(nameof(GameEvents.AjustesAbrir), events.AjustesAbrir);
         var (moreGames, moreGamesCaption) = Tile(root, 0, 1, "BtnMoreGames", resources.Sprite("IconGames"), ("Más juegos", "More games"));
         moreGames.Bind(nameof(GameEvents.LINK), events.LINK);
         (events.BtnMoreGamesEs, events.BtnMoreGamesEn) = moreGamesCaption;
-        moreGames.Node.SetShown(Global.MoreGamesPage != "");
-        var quit = Tile(root, 0, 2, "Quit", resources.Sprite("IconQuit"), ("Salir", "Quit")).Button;
+        moreGames.Node.SetShown(withMoreGames);
+        var quit = Tile(root, 0, withMoreGames ? 2 : 1.5f, "Quit", resources.Sprite("IconQuit"), ("Salir", "Quit")).Button;
         quit.Bind(nameof(screen.Engine.RequestQuit), screen.Engine.RequestQuit);
 
         Ui.LoadsScreen(Tile(root, 1, 0, "Ladder", resources.Sprite("IconTrophy"), ("Escalera", "Ladder")).Button, ScreenNames.Ladder);
@@ -55,13 +57,14 @@ public static class MenuLayout
         Tile(root, 1, 2, "Matches", resources.Sprite("IconHourglass"), ("Partidas", "Matches")).Button
             .Bind(nameof(Main.EnterEmail), matches.EnterEmail);
 
-        var (share, shareCaption) = SmallButton(root, 0, "BtnShare", ("Compartir", "Share"));
+        var withStore = Global.StorePage != "";
+        var (share, shareCaption) = SmallButton(root, withStore ? 0 : 0.5f, "BtnShare", ("Compartir", "Share"));
         share.Bind(nameof(ShareAndRate.OnAndroidTextSharingClick), shareAndRate.OnAndroidTextSharingClick);
         (events.BtnShareEs, events.BtnShareEn) = shareCaption;
         var (rate, rateCaption) = SmallButton(root, 1, "BtnRateUs", ("Valóranos", "Rate us"));
         rate.Bind(nameof(ShareAndRate.RateUs), shareAndRate.RateUs);
         (events.BtnRateUsEsp, events.BtnRateUsEng) = rateCaption;
-        rate.Node.SetShown(Global.StorePage != "");
+        rate.Node.SetShown(withStore);
 
         AdsLayout.Camera(root, AdsControl.MenuCameraX);
 
@@ -85,7 +88,7 @@ public static class MenuLayout
     private static void TopBar(Node root, GameEvents events)
     {
         var resources = root.Screen!.Engine.Resources;
-        var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 16, 22, 190, 68, Theme.Heading, alpha: 0.22f);
+        var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 16, 22, 190, 68, Theme.Heading, alpha: 0.55f);
         coins.Node.Parent!.Add(new CoinsMenu { CoinsTxtNivelMenu = coins });
         coins.Node.Parent.Add(new Button()).Bind(nameof(GameEvents.OpenCoinsDlg), events.OpenCoinsDlg);
 
@@ -95,13 +98,13 @@ public static class MenuLayout
             (nameof(GameEvents.MusicaDesactivada), events.MusicaDesactivada), (nameof(GameEvents.MusicaActivada), events.MusicaActivada));
     }
 
-    private static (Button Button, (Node Es, Node En) Caption) Tile(Node root, int row, int column, string name, Engine.Graphics.Sprite? icon,
+    private static (Button Button, (Node Es, Node En) Caption) Tile(Node root, int row, float column, string name, Engine.Graphics.Sprite? icon,
         (string Es, string En) caption) =>
         Ui.Tile(root, name, icon, Left + (column * (TileWidth + TileGap)), TileTop + (row * (TileHeight + TileGap)), TileWidth, TileHeight,
             Theme.PrimaryDark, caption.Es, caption.En);
 
     /// <summary>One of the two buttons of the row under the tiles, each half the row; returns it, with its caption pair.</summary>
-    private static (Button Button, (Node Es, Node En) Caption) SmallButton(Node root, int column, string name, (string Es, string En) caption)
+    private static (Button Button, (Node Es, Node En) Caption) SmallButton(Node root, float column, string name, (string Es, string En) caption)
     {
         var width = ((3 * TileWidth) + TileGap) / 2;
         var button = Ui.Button(root, name, Left + (column * (width + TileGap)), SmallTop, width, SmallHeight, Theme.Primary);

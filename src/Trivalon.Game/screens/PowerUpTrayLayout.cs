@@ -1,5 +1,4 @@
 using System.Globalization;
-using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
@@ -11,14 +10,13 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Game.Screens;
 
 /// <summary>
-/// The row of six power-ups under the answers: each button its picture and its price, bound to its
-/// operation with that price, and pressed by a key of the row Q W E R T Y. It sits just above the
-/// banner strip.
+/// The row of six power-ups under the answers: each button its key of the row Q W E R T Y, its
+/// picture and its price (or, while greyed, why), bound to its operation with that price. It sits
+/// just above the banner strip.
 /// </summary>
 public static class PowerUpTrayLayout
 {
-    private const float Width = 76, Height = 84, Left = 24, Top = Ui.CanvasHeight - BannerStrip.Height - Height - 10;
-    private static readonly Key[] Keys = [Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y];
+    private const float Width = 76, Height = 100, Left = 24, Top = Ui.CanvasHeight - BannerStrip.Height - Height - 10;
 
     public static PowerUpTray Build(Node round, ResourceLibrary resources, Answers answers, Timer timer, GameEvents events,
         (Flash Question, Flash Round) flashes)
@@ -26,15 +24,16 @@ public static class PowerUpTrayLayout
         var tray = Ui.Group(round, "PowerUps", Left, Top, Ui.CanvasWidth - (2 * Left), Height);
         var sales = tray.Add(new PowerUpTray { Answers = answers, Timer = timer });
         var gap = (tray.Size.X - (Width * PowerUpTable.All.Count)) / (PowerUpTable.All.Count - 1);
-        var buttons = new List<(PowerUpOffer, Button)>();
+        var buttons = new List<PowerUpSlot>();
         for (var i = 0; i < PowerUpTable.All.Count; i++)
         {
             var offer = PowerUpTable.All[i];
             var button = Ui.Button(tray, offer.Kind.ToString(), i * (Width + gap), 0, Width, Height, Theme.Paper.WithAlpha(0.9f), radius: 18);
-            button.Hotkey = Keys[i];
+            button.Hotkey = offer.Hotkey;
             button.Node.Find("Text")?.Hide();
-            Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 15, 4, 46, 46);
-            var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 6, 52, 64, 28, Theme.Small, Theme.Ink, alpha: 0f);
+            QuizLayout.KeyBadge(button.Node, "Key", offer.Hotkey, 3, 3, 28);
+            Ui.Picture(button.Node, "Icon", resources.Sprite(offer.Icon), 34, 8, 38, 38);
+            var price = Ui.Pill(button.Node, "Price", resources.Sprite("IconCoin"), 6, 58, 64, 30, Theme.Small, Theme.Ink, alpha: 0f);
             price.Text = offer.Price.ToString(CultureInfo.InvariantCulture);
             var (operation, use) = Operation(offer, answers, timer, events, flashes);
             button.Bind(operation, () =>
@@ -44,11 +43,20 @@ public static class PowerUpTrayLayout
                     use();
                 }
             });
-            buttons.Add((offer, button));
+            // The reason takes the price's place and the full width below the picture: two lines of the smallest text.
+            buttons.Add(Slot(offer, button, price, 0, 46, Width, Height - 48));
         }
 
         sales.Buttons = [.. buttons];
         return sales;
+    }
+
+    /// <summary>A power-up button's slot for its seller: the price, and a reason that takes the given place of it while the button is greyed.</summary>
+    internal static PowerUpSlot Slot(PowerUpOffer offer, Button button, Label price, float x, float y, float w, float h)
+    {
+        var reason = Ui.Group(button.Node, "Reason", x, y, w, h, shown: false);
+        var (es, en) = Ui.TextPair(reason, "Caption", "", "", 0, 0, w, h, Theme.Small, Theme.Ink, bold: true);
+        return new(offer, button, price.Node.Parent!, reason, es.Require<Label>(), en.Require<Label>());
     }
 
     /// <summary>The operation a power-up's button runs, with the price in its binding, and what it shows after.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Input;
 using Trivalon.Engine.Resources;
@@ -22,6 +23,9 @@ public static class QuizLayout
 
     // The question card, with the feedback card over it, and the answers below; the power-ups follow them.
     private const float CardTop = 270, CardHeight = 248, AnswersTop = CardTop + CardHeight + 10;
+
+    // The top bar, and its way back to the map inside it.
+    private const float BarLeft = 16, BarTop = 12, BackLeft = 10, BackTop = 8;
 
     public static void Build(Screen screen, LevelTuning tuning)
     {
@@ -67,17 +71,26 @@ public static class QuizLayout
         screen.DefaultFocus = () => answers.AnswersBtnText.FirstOrDefault()?.Node.Parent?.Get<Button>();
     }
 
+    /// <summary>
+    /// A way back to the map (Esc presses it; it asks first). The feedback card's layer holds a copy
+    /// in the top bar's place, since Esc and the clicks go to the topmost layer only.
+    /// </summary>
+    private static void WayOut(Node parent, float x, float y, Answers answers)
+    {
+        var back = Ui.Button(parent, "Back", x, y, 130, 60, Theme.Primary, size: Theme.Small);
+        back.IsBack = true;
+        Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
+        back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
+        answers.WaysOut = [.. answers.WaysOut, back];
+    }
+
     private static Sprite?[] TimeBars(ResourceLibrary resources) =>
         [.. Enumerable.Range(0, Timer.StartSeconds + 1).Select(i => resources.Sprite($"TimeBar{i}"))];
 
     private static void TopBar(Node round, LevelTuning tuning, Answers answers)
     {
-        var bar = Ui.Panel(round, "TopBar", 16, 12, 508, 76, Theme.Bar);
-        var back = Ui.Button(bar, "Back", 10, 8, 130, 60, Theme.Primary, size: Theme.Small);
-        back.IsBack = true;
-        Ui.Caption(back, "‹ Mapa", "‹ Map", Theme.Small);
-        back.Bind(nameof(Answers.AskToLeave), answers.AskToLeave);
-        answers.WayOut = back;
+        var bar = Ui.Panel(round, "TopBar", BarLeft, BarTop, 508, 76, Theme.Bar);
+        WayOut(bar, BackLeft, BackTop, answers);
         Ui.TextPair(bar, "LevelTitle", $"Nivel {tuning.Map}-{tuning.Level}", $"Level {tuning.Map}-{tuning.Level}",
             150, 4, 230, 68, Theme.Heading, Theme.Paper, bold: true);
         answers.TargetText = Ui.Pill(bar, "TargetBadge", round.Screen!.Engine.Resources.Sprite("IconStar"), 390, 4, 108, 44);
@@ -105,11 +118,11 @@ public static class QuizLayout
         answers.countdownText = Ui.Text(clock, "Seconds", "10", 0, 0, 100, 100, 52, Theme.Ink, bold: true);
 
         // Stacked beside the clock, each wide enough for a two-digit count clear of its icon.
-        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 138, 150, 46, alpha: 0.18f);
-        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 192, 150, 46, alpha: 0.18f);
-        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 138, 150, 46, alpha: 0.18f);
+        answers.CorrectText = Ui.Pill(round, "Right", resources.Sprite("IconTick"), 24, 138, 150, 46, alpha: 0.55f);
+        answers.IncorrectText = Ui.Pill(round, "Wrong", resources.Sprite("IconCross"), 24, 192, 150, 46, alpha: 0.55f);
+        var coins = Ui.Pill(round, "Coins", resources.Sprite("IconCoin"), 366, 138, 150, 46, alpha: 0.55f);
         coins.Node.Add(new CoinsLevel { CoinsTxtNivel = coins });
-        var progress = Ui.Panel(round, "Progress", 366, 192, 150, 46, Theme.Paper.WithAlpha(0.18f), radius: 23);
+        var progress = Ui.Panel(round, "Progress", 366, 192, 150, 46, Theme.Ink.WithAlpha(0.55f), radius: 23);
         answers.RemainingQuestions = Ui.Text(progress, "Count", "0 / 0", 0, 0, 150, 46, Theme.Body, Theme.Paper, bold: true);
 
         return (PlusTen(round, "QuestionPlusTen", 296, 130), PlusTen(round, "RoundPlusTen", 4, 128));
@@ -130,6 +143,17 @@ public static class QuizLayout
         var bar = Ui.Picture(round, "LockersBar", resources.Sprite(QuizSprites.LockerName(total, 0)), 24, CardTop - 24, QuizSprites.BarWidth,
             QuizSprites.BarHeight, keepAspect: false);
         answers.LockersBar = bar.Require<Image>();
+
+        // Over each segment, a tick or a cross once its question is answered: the bar tells right from wrong by shape.
+        const float MarkSize = 22;
+        answers.BarMarks = [.. Enumerable.Range(0, total).Select(i =>
+        {
+            var x = QuizSprites.SegmentLeft(total, i) + ((QuizSprites.SegmentWidth(total) - MarkSize) / 2);
+            var mark = Ui.Group(bar, $"Mark{i + 1}", x, (QuizSprites.BarHeight - MarkSize) / 2, MarkSize, MarkSize);
+            Ui.Picture(mark, "Tick", resources.Sprite("IconTick"), 0, 0, MarkSize, MarkSize).Hide();
+            Ui.Picture(mark, "Cross", resources.Sprite("IconCross"), 0, 0, MarkSize, MarkSize).Hide();
+            return mark;
+        })];
     }
 
     /// <summary>
@@ -164,7 +188,7 @@ public static class QuizLayout
 
     private static void AnswerButtons(Node round, Answers answers)
     {
-        var labels = AnswerButtons(round, AnswersTop, 60, 68, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
+        var labels = AnswerButtons(round, AnswersTop, 56, 64, nameof(Answers.getAnswerApproval), answers.getAnswerApproval);
         answers.AnswersBtnText = labels;
         answers.options = labels;
         answers.HiddenWhilePaused = [.. answers.HiddenWhilePaused, labels[0].Node.Parent!.Parent!];
@@ -177,6 +201,7 @@ public static class QuizLayout
     internal static Label[] AnswerButtons(Node parent, float top, float height, float step, string judgeName, Action<Label> judge)
     {
         var panel = Ui.Group(parent, "Answers", 24, top, 492, ((AnswerKeys.Length - 1) * step) + height);
+        var resources = parent.Screen!.Engine.Resources;
         var labels = new Label[AnswerKeys.Length];
         for (var k = 0; k < AnswerKeys.Length; k++)
         {
@@ -185,8 +210,8 @@ public static class QuizLayout
             var label = button.Node.Find("Text")!.Get<Label>()!;
             label.Node.Position = new(64, 4);
             label.Node.Size = new(412, height - 8);
-            var badge = Ui.Panel(button.Node, "Key", 12, (height - 40) / 2, 40, 40, Theme.Primary, radius: 20);
-            Ui.Text(badge, "Number", $"{k + 1}", 0, 0, 40, 40, Theme.Small, Theme.Paper, bold: true);
+            KeyBadge(button.Node, "Key", AnswerKeys[k], 12, (height - 40) / 2, 40);
+            AnswerMark(button.Node, resources, 12, (height - 40) / 2, 40);
             button.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(parent.Screen!).BtnClickSnd());
             button.Bind(judgeName, () => judge(label));
             labels[k] = label;
@@ -195,10 +220,31 @@ public static class QuizLayout
         return labels;
     }
 
+    /// <summary>The tick and the cross a marked answer shows over its key badge, on a white disc that reads on either colour.</summary>
+    private static void AnswerMark(Node button, ResourceLibrary resources, float x, float y, float size)
+    {
+        var mark = Ui.Panel(button, QuizRound.MarkName, x, y, size, size, Theme.Paper, radius: size / 2);
+        mark.Hide();
+        var inset = size * 0.1f;
+        Ui.Picture(mark, "Tick", resources.Sprite("IconTick"), inset, inset, size - (2 * inset), size - (2 * inset));
+        Ui.Picture(mark, "Cross", resources.Sprite("IconCross"), inset, inset, size - (2 * inset), size - (2 * inset));
+    }
+
+    /// <summary>A round badge with the key that presses a button, so every way in from the keyboard is in sight.</summary>
+    internal static void KeyBadge(Node parent, string name, Key key, float x, float y, float size)
+    {
+        var badge = Ui.Panel(parent, name, x, y, size, size, Theme.Primary, radius: size / 2);
+        var caption = key is >= Key.Digit1 and <= Key.Digit4 ? ((key - Key.Digit1) + 1).ToString(CultureInfo.InvariantCulture) : key.ToString();
+        Ui.Text(badge, "Text", caption, 0, 0, size, size, Theme.Small, Theme.Paper, bold: true);
+    }
+
     private static void FeedbackOverlay(Node round, ResourceLibrary resources, Answers answers)
     {
         var overlay = Ui.Layer(round, "Feedback");
         answers.PrincipalScreen = overlay;
+
+        // Clear rather than dimmed: the marked answers under it stay as readable as the card.
+        overlay.Require<Image>().Colour = Colour.Transparent;
         // The card covers the question card only, so the tapped button's colour stays in sight.
         var card = Ui.Card(overlay, "Card", 40, CardTop, 460, CardHeight);
         // A right answer reveals nothing more, so its mark sits lower, in the middle of the card.
@@ -217,6 +263,9 @@ public static class QuizLayout
         next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
         next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
         answers.FeedbackContinue = next.Node;
+
+        // After Continue, so the first Tab on the card lands on the way on.
+        WayOut(overlay, BarLeft + BackLeft, BarTop + BackTop, answers);
     }
 
     private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 8)

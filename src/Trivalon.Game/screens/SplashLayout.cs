@@ -1,4 +1,3 @@
-using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
 using Trivalon.Game.Map;
@@ -22,8 +21,8 @@ public static class SplashLayout
         Ui.Text(root, "Title", "Trivalon", 20, 388, 500, 120, 96, Theme.Paper, bold: true, shadow: true);
         var badge = Ui.Panel(root, "Badge", 222, 512, 96, 96, Theme.Gold, radius: 48);
         Ui.Text(badge, "Two", "2", 0, 0, 96, 96, 64, Theme.Ink, bold: true);
-        Ui.Text(root, "Tagline", "¿Cuánto sabes? · How much do you know?", 20, 640, 500, 50, Theme.Body, Colour.White.WithAlpha(0.85f));
-        Ui.Text(root, "Version", $"v{BuildConfig.Version}", 20, VersionTop, 500, VersionHeight, Theme.Small, Colour.White.WithAlpha(0.6f));
+        Ui.Text(root, "Tagline", "¿Cuánto sabes? · How much do you know?", 20, 640, 500, 50, Theme.Body, Theme.Paper, bold: true);
+        Ui.Text(root, "Version", $"v{BuildConfig.Version}", 20, VersionTop, 500, VersionHeight, Theme.Small, Theme.Paper);
         root.Add(new Splash());
     }
 }

@@ -12,8 +12,8 @@ public static class TutorialText
 
     public static IReadOnlyList<(string Es, string En)> Pages { get; } =
     [
-        ("Elige un nivel en el mapa y responde a sus preguntas. Cada pregunta tiene cuatro respuestas: toca la correcta o pulsa del 1 al 4.",
-         "Pick a level on the map and answer its questions. Each question has four answers: tap the right one, or press 1 to 4."),
+        ("Haz clic en un nivel del mapa y responde a sus preguntas. Cada pregunta tiene cuatro respuestas: haz clic en la correcta o pulsa del 1 al 4.",
+         "Click a level on the map and answer its questions. Each question has four answers: click the right one, or press 1 to 4."),
         (Say($"Cada pregunta te da {Question} segundos, y el nivel entero {Round}. Si se acaban los {Round} segundos, pierdes el nivel."),
          Say($"Each question gives you {Question} seconds, and the whole level {Round}. If the {Round} seconds run out, the level is lost.")),
         ("Llega a la meta de aciertos para ganar el nivel: te da monedas y abre el siguiente. El último nivel de un mapa abre el mapa siguiente.",
@@ -22,6 +22,8 @@ public static class TutorialText
          Say($"Every try costs a life. You hold up to {Lives}, and one comes back every {LifeMinutes} minutes.")),
         ("Con monedas compras potenciadores durante una pregunta: más tiempo, una bomba, quitar dos respuestas, saltar o un escudo. La ruleta de la fortuna te da más monedas.",
          "Coins buy power-ups during a question: more time, a bomb, two answers taken away, a skip or a shield. The fortune wheel wins you more coins."),
+        ("Con el teclado también se juega: Tab pasa de un botón a otro, Intro o Espacio lo pulsa y Esc vuelve atrás.",
+         "The keyboard plays too: Tab moves from button to button, Enter or Space presses it and Esc goes back."),
     ];
 
     private static string Say(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -42,7 +42,7 @@ public static class WheelLayout
         (events.SoundOnButton, events.SoundOffButton, events.Sound) = SoundSwitchLayout.Build(root, resources,
             (nameof(MenuEvents.MusicaDesactivada), events.MusicaDesactivada), (nameof(MenuEvents.MusicaActivada), events.MusicaActivada));
 
-        var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 186, 22, 170, 64, Theme.Heading, alpha: 0.22f);
+        var coins = Ui.Pill(root, "Coins", resources.Sprite("IconCoin"), 186, 22, 170, 64, Theme.Heading, alpha: 0.55f);
         wheel.CurrentCoinsText = coins;
         var opener = coins.Node.Parent!.Add(new Button());
         opener.Bind(nameof(MenuEvents.OpenCoinsDlg), events.OpenCoinsDlg);
@@ -70,7 +70,8 @@ public static class WheelLayout
         var back = Frame(root, resources, wheel, ("Ruleta de práctica", "Practice wheel"), ("‹ Ruleta", "‹ Wheel"));
         Ui.LoadsScreen(back, ScreenNames.Wheel);
         wheel.WaysOut = [back];
-        wheel.CurrentCoinsText = Ui.Pill(root, "Coins", resources.Sprite("IconStar"), 186, 22, 190, 64, Theme.Heading, alpha: 0.22f);
+        wheel.CurrentCoinsText = Ui.Pill(root, "Coins", resources.Sprite("IconStar"), 186, 22, 190, 64, Theme.Heading, alpha: 0.55f);
+        Ui.Panel(root, "NoteBand", 40, FootTop, 460, FootHeight, Theme.Bar);
         Ui.TextPair(root, "Note", "Monedas de práctica: aquí no se gana ni se pierde nada.", "Practice coins: nothing is won or lost here.",
             40, FootTop, 460, FootHeight, Theme.Body, Theme.Paper, shadow: true);
         Ui.Sounds(root, resources);
@@ -120,7 +121,10 @@ public static class WheelLayout
         var turn = Ui.Button(root, "TurnButton", 110, 714, 320, 100, Colour.White);
         turn.Node.Find("Text")?.Hide();
         var face = Ui.Panel(turn.Node, "Face", 6, 6, 308, 88, Theme.Gold);
-        Ui.TextPair(face, "Caption", "Girar", "Spin", 10, 0, 180, 88, Theme.Title, Theme.Ink, bold: true);
+        wheel.SpinCaption = Ui.Group(face, "Spin", 10, 0, 180, 88);
+        Ui.TextPair(wheel.SpinCaption, "Caption", "Girar", "Spin", 0, 0, 180, 88, Theme.Title, Theme.Ink, bold: true);
+        wheel.ShortOfCoins = Ui.Group(face, "ShortOfCoins", 10, 0, 180, 88, shown: false);
+        Ui.TextPair(wheel.ShortOfCoins, "Caption", "Faltan monedas", "Not enough coins", 0, 0, 180, 88, Theme.Body, Theme.Ink, bold: true);
         var price = Ui.Pill(face, "Price", resources.Sprite(wheel is FortuneWheel ? "IconCoin" : "IconStar"), 186, 16, 112, 56, Theme.Heading,
             Theme.Ink, alpha: 0.2f);
         price.Text = wheel.TurnCost.ToString(CultureInfo.InvariantCulture);

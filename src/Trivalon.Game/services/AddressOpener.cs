@@ -1,7 +1,6 @@
 using Trivalon.Engine;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
-using Trivalon.Engine.UI;
 using Trivalon.Game.Widgets;
 
 namespace Trivalon.Game.Services;
@@ -31,7 +30,8 @@ public static class AddressOpener
     private static void ShowNotice(Node overlay, string address)
     {
         var notice = overlay.Find(NoticeNode) ?? BuildNotice(overlay);
-        notice.Find("Text")!.Require<Label>().Text = Describe(address);
+        var (text, host) = Describe(address);
+        LanguagePair.Write(Ui.NoticeText(notice), text, host);
         Screen.BringToFront(notice);
         notice.Require<Flash>().Show();
     }
@@ -39,16 +39,17 @@ public static class AddressOpener
     /// <summary>Under the screens' header bars, where the maps show their own notices, clear of the buttons that open addresses.</summary>
     private static Node BuildNotice(Node overlay)
     {
-        var notice = Ui.Notice(overlay, NoticeNode, "", (Ui.CanvasWidth - NoticeWidth) / 2, NoticeTop, NoticeWidth, NoticeHeight,
+        var notice = Ui.Notice(overlay, NoticeNode, ("", ""), (Ui.CanvasWidth - NoticeWidth) / 2, NoticeTop, NoticeWidth, NoticeHeight,
             Theme.Wrong.WithAlpha(0.94f));
         notice.Add(new Flash { Seconds = NoticeSeconds });
         return notice;
     }
 
-    private static string Describe(string address) => WebAddress.Parse(address) switch
+    /// <summary>What went wrong, with numbered placeholders, and the host it names, if any.</summary>
+    private static ((string Es, string En) Text, string Host) Describe(string address) => WebAddress.Parse(address) switch
     {
-        { Scheme: "mailto" } => "No se pudo abrir el programa de correo.\nCould not open the mail program.",
-        { } page => $"No se pudo abrir {page.Host}.\nCould not open {page.Host}.",
-        null => "No se pudo abrir esa dirección.\nCould not open that address.",
+        { Scheme: "mailto" } => (("No se pudo abrir el programa de correo.", "Could not open the mail program."), ""),
+        { } page => (("No se pudo abrir {0}.", "Could not open {0}."), page.Host),
+        null => (("No se pudo abrir esa dirección.", "Could not open that address."), ""),
     };
 }

@@ -11,6 +11,11 @@ namespace Trivalon.Game.State;
 /// 12-hour clock): among the moments it can mean, the latest one not after now is taken, because a
 /// stored moment lies in the past, and a later one never gives lives back early. A text no form reads (or one only read as a
 /// future moment) is kept as no moment, with a warning, and the life clock counts from now.
+/// <para>
+/// Learning every form means building every culture the machine knows, which takes a moment: it is
+/// learnt on a worker thread as the game starts (<see cref="PrepareAhead"/>), long before the first
+/// map reads a date, and a date read in another form is written back in this machine's own.
+/// </para>
 /// </summary>
 public static class DateTimeText
 {
@@ -19,6 +24,12 @@ public static class DateTimeText
     private static readonly Lazy<CultureInfo[]> WriterForms = new(DistinctForms);
 
     public static string Format(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
+
+    /// <summary>Starts learning every form on a worker thread; a reading that needs them before then waits for it.</summary>
+    public static void PrepareAhead() => _ = Task.Run(() => WriterForms.Value);
+
+    /// <summary>Whether a stored text is the moment as this machine writes it, so reading it again costs one parse.</summary>
+    public static bool IsOwnForm(string text, DateTime moment) => moment != default && Format(moment) == text;
 
     public static DateTime Read(string text, DateTime now, IDebugLog log)
     {

@@ -18,6 +18,9 @@ public static partial class Global
 {
     public static string GameType;
     public static string SelectedGameGUID;
+
+    /// <summary>The selected match's place in the match list (0 the oldest), telling apart entries an edited file gave one identifier; -1 for none.</summary>
+    public static int SelectedGameEntry;
     public static string SelectedLang;
     public static bool isLastLevelnMap;
     public static int MapNum;
@@ -40,6 +43,9 @@ public static partial class Global
     /// <summary>The save file could not be read and was set aside: the map the player lands on says so.</summary>
     public static bool SaveSetAside;
 
+    /// <summary>The saved language named no bank and the default one is played: the map the player lands on says so.</summary>
+    public static bool LanguageFellBack;
+
     /// <summary>The language codes whose banks a map loader made afresh: the map the player lands on says so.</summary>
     public static readonly List<string> BanksMadeAfresh = [];
 
@@ -58,6 +64,12 @@ public static partial class Global
     /// <summary>Where the fortune wheel's way back leads: the map or the menu the player came to it from.</summary>
     public static string WheelCameFrom = "";
 
+    /// <summary>Why a question bank could not be made, until a map has told the player; told once a run.</summary>
+    public static SaveProblem? BankFailure;
+
+    /// <summary>The furthest progress won this run, kept should the save file not take it: map screens never show less.</summary>
+    public static Progress WonThisRun;
+
     /// <summary>Rounds started since the game started; each round draws its answer orders from a stream of its own.</summary>
     public static int RoundsStarted;
 
@@ -75,6 +87,7 @@ public static partial class Global
     {
         GameType = "Aleatorio";
         SelectedGameGUID = "";
+        SelectedGameEntry = -1;
         SelectedLang = "En";
         isLastLevelnMap = false;
         MapNum = 1;
@@ -92,12 +105,17 @@ public static partial class Global
         liveDate = default;
         NewMapReached = false;
         SaveSetAside = false;
+        LanguageFellBack = false;
         RoundsStarted = 0;
         WheelCameFrom = "";
         StorePage = BuildConfig.StorePage;
         MoreGamesPage = BuildConfig.MoreGamesPage;
         SaveFailure = null;
+        WonThisRun = default;
+        BankFailure = null;
         BanksMadeAfresh.Clear();
         BanksChecked.Clear();
+        LadderRung = 1;
+        Array.Clear(LadderBest);
     }
 }

@@ -32,6 +32,13 @@ public readonly record struct LifeClock(DateTime Since, DateTime Now, int Lives)
     public TimeSpan? UntilNext =>
         LivesNow >= Full ? null : Unusable ? Interval : Interval - TimeSpan.FromTicks(Elapsed.Ticks % Interval.Ticks);
 
+    /// <summary>
+    /// The moment the wait counts from once the due lives are given back: the waiting already done
+    /// towards the next life is kept, so only whole intervals are spent. At full lives, or from a
+    /// moment that cannot be counted from, the wait starts again now.
+    /// </summary>
+    public DateTime NextSince => LivesNow >= Full || Unusable ? Now : Since + (Interval * (LivesNow - Math.Max(0, Lives)));
+
     private TimeSpan Elapsed => Now - Since;
 
     /// <summary>
@@ -47,7 +54,7 @@ public readonly record struct LifeClock(DateTime Since, DateTime Now, int Lives)
         var clock = OfGame;
         if (clock.MustSave)
         {
-            Global.DecreaseAddLive(true, clock.LivesNow);
+            Global.DecreaseAddLive(true, clock.LivesNow, clock.NextSince);
         }
     }
 

@@ -22,8 +22,8 @@ public sealed record SavedState(int Map, int Level, int Lives, int Coins, int In
 
     /// <summary>The values of a state element that <see cref="Find"/> found.</summary>
     public static SavedState Read(XmlElement state, DateTime now, IDebugLog log) => new(
-        Progress(state).Map,
-        Progress(state).Level,
+        ProgressOf(state).Map,
+        ProgressOf(state).Level,
         XmlFile.IntAttribute(state, "lives"),
         XmlFile.IntAttribute(state, "coins"),
         XmlFile.IntAttribute(state, "inicios"),
@@ -47,12 +47,12 @@ public sealed record SavedState(int Map, int Level, int Lives, int Coins, int In
     /// after replays) once all four were won; such a save goes on at the start of map 5 with the
     /// first four open. Every save since carries <see cref="MapsAttribute"/>, so its map means what it says.
     /// </summary>
-    public static (int Map, int Level) Progress(XmlElement state)
+    public static Progress ProgressOf(XmlElement state)
     {
         var map = XmlFile.IntAttribute(state, "map");
         return !state.HasAttribute(MapsAttribute) && map > FirstReleaseMaps
-            ? (FirstReleaseMaps + 1, 1)
-            : (map, XmlFile.IntAttribute(state, "level"));
+            ? new(FirstReleaseMaps + 1, 1)
+            : new(map, XmlFile.IntAttribute(state, "level"));
     }
 
     /// <summary>Marks a state element as written by a game of <see cref="LevelTable.Maps"/> maps, adding the mark to an older save.</summary>

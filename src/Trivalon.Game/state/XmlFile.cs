@@ -11,18 +11,21 @@ namespace Trivalon.Game.State;
 /// </summary>
 public static class XmlFile
 {
-    /// <summary>The most characters a file of the game can hold; a bank is a few hundred thousand.</summary>
+    /// <summary>The most characters the save file can hold; a save is a few thousand.</summary>
     public const int MaxCharacters = 4 * 1024 * 1024;
+
+    /// <summary>The most characters a question bank can hold: a shipped bank is half a million, a large pack of a player's many times that.</summary>
+    public const int MaxBankCharacters = 64 * 1024 * 1024;
 
     /// <summary>The deepest nesting a file of the game can have; saves and banks go three or four deep.</summary>
     public const int MaxDepth = 16;
 
-    private static readonly XmlReaderSettings ReadSettings = new()
+    private static XmlReaderSettings ReadSettings(int maxCharacters) => new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
         IgnoreWhitespace = true,
-        MaxCharactersInDocument = MaxCharacters,
+        MaxCharactersInDocument = maxCharacters,
     };
 
     /// <summary>
@@ -30,21 +33,21 @@ public static class XmlFile
     /// anything else throws <see cref="XmlException"/>, and the file counts as damaged. A file past
     /// the bounds would otherwise grow without end at its next indented save.
     /// </summary>
-    public static XmlDocument Parse(string text)
+    public static XmlDocument Parse(string text, int maxCharacters = MaxCharacters)
     {
-        Check(text);
+        Check(text, maxCharacters);
         var document = new XmlDocument { PreserveWhitespace = false, XmlResolver = null };
-        using var reader = XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
+        using var reader = Reader(text, maxCharacters);
         document.Load(reader);
         return document;
     }
 
     /// <summary>Whether the text is a well-formed document within the bounds, without building it.</summary>
-    public static bool IsWellFormed(string text)
+    public static bool IsWellFormed(string text, int maxCharacters = MaxCharacters)
     {
         try
         {
-            Check(text);
+            Check(text, maxCharacters);
             return true;
         }
         catch (XmlException)
@@ -54,16 +57,21 @@ public static class XmlFile
     }
 
     /// <summary>A forward-only reader over the text with the game's settings, for checks that need no document.</summary>
-    public static XmlReader Reader(string text) => XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings);
+    public static XmlReader Reader(string text, int maxCharacters = MaxCharacters) =>
+        XmlReader.Create(new StringReader(text.TrimStart('\uFEFF')), ReadSettings(maxCharacters));
 
-    private static void Check(string text)
+    /// <summary>Why a text is too large for its bound ("N characters, more than the bound of M"), or null when it fits.</summary>
+    public static string? TooLarge(string text, int maxCharacters) =>
+        text.Length > maxCharacters ? $"{text.Length} characters, more than the bound of {maxCharacters}" : null;
+
+    private static void Check(string text, int maxCharacters)
     {
-        if (text.Length > MaxCharacters)
+        if (TooLarge(text, maxCharacters) is { } size)
         {
-            throw new XmlException($"The file holds {text.Length} characters, more than {MaxCharacters}.");
+            throw new XmlException($"The file is too large: {size}.");
         }
 
-        using var reader = Reader(text);
+        using var reader = Reader(text, maxCharacters);
         while (reader.Read())
         {
             if (reader.Depth > MaxDepth)

@@ -23,10 +23,14 @@ public abstract class WheelSpin : Component
 {
     public const float SpinSeconds = 4f;
 
+    /// <summary>How long a spin takes with less motion set: the wheel stands still, then stands at its sector.</summary>
+    public const float StillSpinSeconds = 0.3f;
+
     /// <summary>The sector angles a turn draws from, each as likely as the others.</summary>
     public static readonly float[] SectorTable = [30, 60, 90, 120, 150, 180, 210, 240, 270, 300, 330, 360];
 
     public bool _isStarted;
+    private bool _lessMotion;
     public float[] _sectorsAngles = [];
     public float _finalAngle;
     public float _startAngle;
@@ -35,6 +39,9 @@ public abstract class WheelSpin : Component
     public Node? Circle;
     public Label? CoinsDeltaText;
     public Label? CurrentCoinsText;
+
+    /// <summary>The turn button's word, and what it says instead while the coins do not reach a turn.</summary>
+    public Node? SpinCaption, ShortOfCoins;
     public int TurnCost = 2;
     public int CurrentCoinsAmount;
     public int PreviousCoinsAmount;
@@ -100,6 +107,7 @@ public abstract class WheelSpin : Component
         }
 
         _currentLerpRotationTime = 0;
+        _lessMotion = PlaySettings.LessMotion(Engine.Services.Preferences);
         _sectorsAngles = [.. SectorTable];
         var a = _sectorsAngles[(Draw ?? Engine.Services.Random).Range(0, _sectorsAngles.Length)];
         _finalAngle = -(a + 1800f);
@@ -147,6 +155,8 @@ public abstract class WheelSpin : Component
     {
         RefreshCoins();
         var idle = !_isStarted && CanTurn;
+        SpinCaption?.SetShown(CanTurn);
+        ShortOfCoins?.SetShown(!CanTurn);
         if (TurnButton is not null)
         {
             TurnButton.Interactable = idle;
@@ -175,17 +185,18 @@ public abstract class WheelSpin : Component
 
         var t = _currentLerpRotationTime + (float)Engine.DeltaTime;
         _currentLerpRotationTime = t;
-        if (t > SpinSeconds || Circle?.Rotation == _finalAngle)
+        var seconds = _lessMotion ? StillSpinSeconds : SpinSeconds;
+        if (t > seconds || Circle?.Rotation == _finalAngle)
         {
-            _currentLerpRotationTime = SpinSeconds;
+            _currentLerpRotationTime = seconds;
             _isStarted = false;
             _startAngle = _finalAngle % 360f;
             GiveAwardByAngle();
             StartRoutine(HideCoinsDelta);
         }
 
-        var f = _currentLerpRotationTime / SpinSeconds;
-        var s = Math.Clamp(f * f * f * ((f * ((6f * f) - 15f)) + 10f), 0f, 1f);
+        var f = _currentLerpRotationTime / seconds;
+        var s = _lessMotion ? MathF.Floor(f) : Math.Clamp(f * f * f * ((f * ((6f * f) - 15f)) + 10f), 0f, 1f);
         var angle = _startAngle + ((_finalAngle - _startAngle) * s);
         if (Circle is not null)
         {

@@ -20,6 +20,7 @@ public sealed class Dialog
     public const float BodyTop = 80 + Margin;
 
     private const float ListGap = 12;
+    private const float CaptionInset = 10;
 
     private readonly List<Button> _rowButtons = [];
     private float _listTop;
@@ -91,9 +92,10 @@ public sealed class Dialog
             var node = _rowButtons[i].Node;
             node.Position = new(Margin + (i * (width + Margin)), node.Position.Y);
             node.Size = new(width, ButtonHeight);
+            // Each child keeps its margins at both sides.
             foreach (var child in node.Children)
             {
-                child.Size = new(width, child.Size.Y);
+                child.Size = new(width - (2 * child.Position.X), child.Size.Y);
             }
         }
 

@@ -2,7 +2,10 @@ using Trivalon.Engine.Scene;
 
 namespace Trivalon.Game.Widgets;
 
-/// <summary>Shows its node for a moment, then hides it again: a mark that something just happened.</summary>
+/// <summary>
+/// Shows its node for a moment, then hides it again: a mark that something just happened. Shown
+/// again before its time is up, it stays the whole moment from then.
+/// </summary>
 public sealed class Flash : Component
 {
     public double Seconds = 1;
@@ -18,8 +21,13 @@ public sealed class Flash : Component
         }
 
         Node.Show();
-        CallLater(HideAgain, Seconds);
+        StopRoutine(HideLater);
+        StartRoutine(HideLater);
     }
 
-    private void HideAgain() => Node.Hide();
+    private IEnumerable<Wait> HideLater()
+    {
+        yield return Wait.For(Seconds);
+        Node.Hide();
+    }
 }

@@ -4,10 +4,9 @@ using Trivalon.Game.State;
 namespace Trivalon.Game.Widgets;
 
 /// <summary>
-/// Shows the player's language of every Spanish/English text pair of a screen when it opens. When
-/// the player picks another language on the screen, the texts lying on the screen itself follow on
-/// the next frame; those in a dialog follow when the dialog is next opened, so an open dialog never
-/// changes language under the player's eyes.
+/// Shows the player's language of every text pair of a screen when it opens. When the player picks
+/// another language, every text of the screen follows on the next frame, those in its dialogs too:
+/// the language dialog closes as the choice is made, so no open dialog changes under the player's eyes.
 /// </summary>
 public sealed class LanguageTexts : Component
 {
@@ -53,7 +52,7 @@ public sealed class LanguageTexts : Component
         }
 
         _shownLanguage = Global.SelectedLang;
-        foreach (var (es, en) in Pairs.Where(pair => !InLayer(pair.Es)))
+        foreach (var (es, en) in Pairs)
         {
             LanguagePair.Show(es, en);
         }
@@ -64,19 +63,6 @@ public sealed class LanguageTexts : Component
         for (var n = node; n is not null; n = n.Parent)
         {
             if (n == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool InLayer(Node node)
-    {
-        for (var n = node.Parent; n is not null; n = n.Parent)
-        {
-            if (n.IsLayer)
             {
                 return true;
             }

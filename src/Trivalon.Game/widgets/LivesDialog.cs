@@ -1,5 +1,4 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.UI;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Widgets;
@@ -15,7 +14,7 @@ public static class LivesDialog
     public static Dialog Build(Node parent)
     {
         var dialog = Dialog.Build(parent, NodeName, ("Sin vidas", "Out of lives"), ("", ""), height: 360);
-        dialog.Layer.Add(new NextLifeCountdown { BodyEs = dialog.Body.Es.Get<Label>(), BodyEn = dialog.Body.En.Get<Label>() });
+        dialog.Layer.Add(new NextLifeCountdown { Body = dialog.Body });
         dialog.AddButton("Ok", ("Vale", "OK"), Theme.Primary, "Close", dialog.Layer.Hide);
         return dialog;
     }

@@ -1,5 +1,4 @@
 using Trivalon.Engine.Scene;
-using Trivalon.Engine.UI;
 using Trivalon.Game.State;
 
 namespace Trivalon.Game.Widgets;
@@ -10,7 +9,7 @@ namespace Trivalon.Game.Widgets;
 /// </summary>
 public sealed class NextLifeCountdown : Component
 {
-    public Label? BodyEs, BodyEn;
+    public (Node Es, Node En)? Body;
 
     private ShownNumber _shownSeconds;
 
@@ -32,15 +31,10 @@ public sealed class NextLifeCountdown : Component
             return;
         }
 
-        var wait = LifeClock.Format(until);
-        if (BodyEs is not null)
+        if (Body is { } body)
         {
-            BodyEs.Text = $"Te has quedado sin vidas. La próxima llega en {wait}.";
-        }
-
-        if (BodyEn is not null)
-        {
-            BodyEn.Text = $"You are out of lives. The next one comes in {wait}.";
+            LanguagePair.Write(body, ("Te has quedado sin vidas. La próxima llega en {0}.", "You are out of lives. The next one comes in {0}."),
+                LifeClock.Format(until));
         }
     }
 }

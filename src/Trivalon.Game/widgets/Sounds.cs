@@ -7,9 +7,9 @@ namespace Trivalon.Game.Widgets;
 
 /// <summary>
 /// Plays the game's sound effects, unless the player has switched sound off (the stored setting
-/// "Sonidos" is 1; nothing stored means on). Its clip fields carry the packed clips' names
-/// (BtnClick, PlayerRespond), BtnClickSnd is the name the quiz layout binds and the log reports, and
-/// "Sonidos" is the key preferences.txt keeps the switch under, so they stay.
+/// "Sonidos" is 1; nothing stored, or any other value, means on). Its clip fields carry the packed
+/// clips' names (BtnClick, PlayerRespond), BtnClickSnd is the name the quiz layout binds and the log
+/// reports, and "Sonidos" is the key preferences.txt keeps the switch under, so they stay.
 /// </summary>
 public sealed class Sounds : Component
 {
@@ -27,8 +27,8 @@ public sealed class Sounds : Component
     public AudioClip? Timer;
     public IAudioPlayer? aSource;
 
-    /// <summary>Whether sound is on: the stored switch is 0 or was never set.</summary>
-    public static bool IsOn(IPreferences preferences) => preferences.GetInt(SwitchKey) == 0;
+    /// <summary>Whether sound is on: the stored switch is anything but 1 ("off"), or was never set.</summary>
+    public static bool IsOn(IPreferences preferences) => preferences.GetInt(SwitchKey) != 1;
 
     /// <summary>The sound player of the screen: the component on the shown node named "Sounds".</summary>
     public static Sounds On(Screen screen) =>

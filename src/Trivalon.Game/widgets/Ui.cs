@@ -46,12 +46,13 @@ public static class Ui
     /// <summary>
     /// A Spanish and an English node in the same place, the English one shown until the screen
     /// opens. The pair joins its screen's <see cref="LanguageTexts"/>, so the screen shows the
-    /// player's language when it opens; languages without menus of their own read the English.
+    /// player's language when it opens; French and Italian are written into the English node.
     /// </summary>
     public static (Node Es, Node En) Pair(Node parent, string name, float x, float y, float w, float h)
     {
         var es = Group(parent, name + "Es", x, y, w, h, shown: false);
         var en = Group(parent, name + "En", x, y, w, h);
+        en.Add(new PairText { Spanish = es });
         LanguageTexts.Of(parent).Pairs.Add((es, en));
         return (es, en);
     }
@@ -66,13 +67,19 @@ public static class Ui
         return (es, en);
     }
 
-    /// <summary>A caption pair filling a button from <paramref name="left"/> on, in the button's text colour.</summary>
+    /// <summary>
+    /// A caption pair filling a button from <paramref name="left"/> on, in the button's text colour,
+    /// a little in from its sides so a long word never touches the edge.
+    /// </summary>
     public static (Node Es, Node En) Caption(Button button, string spanish, string english, float size = Theme.Body, Colour? colour = null,
         float left = 0, string name = "Caption")
     {
+        const float Inset = 8;
         var node = button.Node;
         node.Find("Text")?.Hide();
-        return TextPair(node, name, spanish, english, left, 0, node.Size.X - left, node.Size.Y, size, colour ?? Theme.Paper, bold: true);
+        var face = node.Get<Image>()?.Colour ?? Theme.Primary;
+        return TextPair(node, name, spanish, english, left + Inset, 0, node.Size.X - left - (2 * Inset), node.Size.Y, size, colour ?? Theme.On(face),
+            bold: true);
     }
 
     /// <summary>A button: its node carries the background image, its child "Text" the caption.</summary>
@@ -80,9 +87,11 @@ public static class Ui
         float size = Theme.Body, Colour? textColour = null, float radius = Theme.Radius)
     {
         var node = Panel(parent, name, x, y, w, h, colour, radius);
-        node.Get<Image>()!.BorderColour = Theme.Outline;
+
+        // An edge in the caption's colour, so the button stands out on backgrounds as light or as dark as its face.
+        node.Get<Image>()!.BorderColour = Theme.On(colour);
         node.Get<Image>()!.BorderWidth = 2;
-        Text(node, "Text", caption, 12, 4, w - 24, h - 8, size, textColour ?? Theme.Paper, bold: true);
+        Text(node, "Text", caption, 12, 4, w - 24, h - 8, size, textColour ?? Theme.On(colour), bold: true);
         return node.Add(new Button());
     }
 
@@ -120,11 +129,21 @@ public static class Ui
         return card;
     }
 
-    /// <summary>A rounded pill with an icon at its left and a number beside it; returns the number's label.</summary>
+    /// <summary>
+    /// A rounded pill with an icon at its left and a number beside it; returns the number's label. Its
+    /// veil, <paramref name="alpha"/> strong, and its edge take the tone that reads under the number.
+    /// </summary>
     public static Label Pill(Node parent, string name, Sprite? icon, float x, float y, float w, float h,
         float size = Theme.Body, Colour? colour = null, float alpha = 0.15f)
     {
-        var pill = Panel(parent, name, x, y, w, h, Theme.Paper.WithAlpha(alpha), radius: h / 2);
+        var veil = Theme.On(colour ?? Theme.Paper);
+        var pill = Panel(parent, name, x, y, w, h, veil.WithAlpha(alpha), radius: h / 2);
+        if (alpha > 0f)
+        {
+            pill.Get<Image>()!.BorderColour = colour ?? Theme.Paper;
+            pill.Get<Image>()!.BorderWidth = 2;
+        }
+
         var inset = h * 0.08f;
         var iconSize = h * 0.76f;
         Picture(pill, "Icon", icon, inset, (h - iconSize) / 2, iconSize, iconSize);
@@ -150,17 +169,20 @@ public static class Ui
     }
 
     /// <summary>
-    /// A notice band: a message with both languages in one text and a close button at its right,
-    /// hidden until something shows it. It takes the clicks on it, so place it clear of buttons.
+    /// A notice band: a message, a text pair named "Text", and a close button at its right, hidden
+    /// until something shows it. It takes the clicks on it, so place it clear of buttons.
     /// </summary>
-    public static Node Notice(Node parent, string name, string text, float x, float y, float w, float h, Colour colour)
+    public static Node Notice(Node parent, string name, (string Es, string En) text, float x, float y, float w, float h, Colour colour)
     {
         const float close = 48;
         var notice = Panel(parent, name, x, y, w, h, colour, blocks: true);
         notice.Hide();
-        Text(notice, "Text", text, 16, 6, w - close - 40, h - 12, Theme.Small, Theme.Paper);
+        TextPair(notice, "Text", text.Es, text.En, 16, 6, w - close - 40, h - 12, Theme.Small, Theme.Paper);
         var button = Button(notice, "Close", w - close - 12, (h - close) / 2, close, close, Theme.Bar, "×", Theme.Heading, radius: close / 2);
         button.Bind("Close", notice.Hide);
         return notice;
     }
+
+    /// <summary>The message pair of a <see cref="Notice"/>, for the code that fills it as it goes.</summary>
+    public static (Node Es, Node En) NoticeText(Node notice) => (notice.Find("TextEs")!, notice.Find("TextEn")!);
 }

@@ -19,16 +19,18 @@ public class CommandLineTests
 
         Assert.Equal(0, exitCode);
         Assert.Null(message);
-        Assert.Equal(new CommandLine(folder, seed, verbose, exitAfterFirstFrame), options);
+        Assert.Equal(new CommandLine(folder, seed, verbose, exitAfterFirstFrame, FolderChosen: true), options);
     }
+
+    private static (string Folder, bool Chosen) Folder(CommandLine options) => (options.DataFolder, options.FolderChosen);
 
     [Fact]
     public void The_data_folder_comes_from_the_option_then_the_environment_then_the_user_folder()
     {
-        Assert.Equal("/from-option", Parse(["--data-dir", "/from-option"], "/from-env").Options!.DataFolder);
-        Assert.Equal("/from-env", Parse([], "/from-env").Options!.DataFolder);
+        Assert.Equal(("/from-option", true), Folder(Parse(["--data-dir", "/from-option"], "/from-env").Options!));
+        Assert.Equal(("/from-env", true), Folder(Parse([], "/from-env").Options!));
         var fallback = Parse([], "").Options!;
-        Assert.Equal("Trivalon2", Path.GetFileName(fallback.DataFolder));
+        Assert.Equal(("Trivalon2", false), (Path.GetFileName(fallback.DataFolder), fallback.FolderChosen));
         Assert.Null(fallback.Seed);
     }
 

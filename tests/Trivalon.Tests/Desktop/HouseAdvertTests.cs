@@ -211,6 +211,10 @@ public sealed class HouseAdvertTests
         host.Frames(1);
         Assert.True(host.OverlayNode($"{HouseBannerStrip.NodeName}/Banner/Promotion1/LineEs").IsActive);
         Assert.False(host.OverlayNode($"{HouseBannerStrip.NodeName}/Banner/Promotion1/LineEn").IsActive);
+        Global.SelectedLang = "Fr";
+        host.Frames(1);
+        Assert.Equal(("Mode échelle\u00A0: jusqu’où monteras-tu\u00A0?", "Pub"),
+            (host.OverlayLabel($"{HouseBannerStrip.NodeName}/Banner/Promotion1/LineEn"), host.OverlayLabel($"{HouseBannerStrip.NodeName}/Banner/MarkEn")));
 
         second.Hide();
         host.Frames(1);

@@ -87,7 +87,7 @@ public sealed class ShareSheetTests
         host.PressOverlay($"{Sheet}/Card/Email");
 
         Assert.True(host.OverlayNode(AddressOpener.NoticeNode).IsActive);
-        Assert.Contains("Could not open the mail program", host.OverlayLabel($"{AddressOpener.NoticeNode}/Text"), StringComparison.Ordinal);
+        Assert.Contains("Could not open the mail program", host.OverlayLabel($"{AddressOpener.NoticeNode}/TextEn"), StringComparison.Ordinal);
         host.Advance(AddressOpener.NoticeSeconds + 0.1);
         Assert.False(host.OverlayNode(AddressOpener.NoticeNode).IsActive);
     }

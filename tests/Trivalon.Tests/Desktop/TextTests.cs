@@ -1,6 +1,8 @@
 using System.Text;
 using Trivalon.Desktop.Rendering;
 using Trivalon.Engine.UI;
+using Trivalon.Game.State;
+using Trivalon.Game.Widgets;
 
 namespace Trivalon.Tests.Desktop;
 
@@ -8,6 +10,7 @@ namespace Trivalon.Tests.Desktop;
 public class TextTests
 {
     private static readonly string[] Banks = ["QuestionsEs", "QuestionsEn", "QuestionsFr", "QuestionsIt"];
+    private static readonly Lazy<GameFont> Regular = new(() => GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf")));
     private static readonly Lazy<GameFont> Bold = new(() => GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf")));
 
     [Fact]
@@ -31,6 +34,57 @@ public class TextTests
             .ToList();
 
         Assert.Empty(missing);
+    }
+
+    /// <summary>
+    /// With the larger text set, every label of every screen, in each language of the menus, still fits
+    /// its box, none is drawn smaller than before, and most are drawn at the full larger size (a text in
+    /// a tight box shrinks back only as far as its box asks).
+    /// </summary>
+    [Theory]
+    [InlineData("Es")]
+    [InlineData("En")]
+    public void At_the_larger_text_every_label_of_every_screen_fits_its_box(string language)
+    {
+        using var host = GameHost.Start(openSplash: false);
+        host.Preferences.SetInt(PlaySettings.LargerTextKey, 1);
+        var text = new TextRecorder(Regular.Value, Bold.Value, new TextLayout(), host.Engine.Look.TextShadow)
+        {
+            Scale = PlaySettings.TextScale(host.Preferences),
+        };
+        var normal = new TextRecorder(Regular.Value, Bold.Value, new TextLayout(), host.Engine.Look.TextShadow);
+        var overflows = new List<string>();
+        var (labels, grown) = (0, 0);
+        foreach (var name in host.Engine.ScreenNames.ToList())
+        {
+            Global.SelectedLang = language;
+            host.Engine.LoadScreen(name);
+            host.Frames(1);
+            foreach (var node in host.Screen.AllNodes().Where(n => n.IsActive))
+            {
+                if (node.Get<Label>() is not { Text.Length: > 0 } label)
+                {
+                    continue;
+                }
+
+                var block = text.Layout(label, label.Text, node.Size);
+                var font = label.Bold ? Bold.Value : Regular.Value;
+                var wide = block.Lines.Max(line => line.Width) * block.FontSize;
+                var tall = block.Lines.Length * font.LineHeight * block.FontSize;
+                // The shrink drops a step at a time, so a text in a tight box may land just under its old size.
+                var before = normal.Layout(label, label.Text, node.Size).FontSize;
+                if (wide > node.Size.X + 0.5f || tall > node.Size.Y + 0.5f || block.FontSize < before * 0.97f)
+                {
+                    overflows.Add($"{name}: {node} \"{label.Text}\" at {block.FontSize:0} (was {before:0}) takes {wide:0} x {tall:0} in {node.Size.X:0} x {node.Size.Y:0}");
+                }
+
+                labels++;
+                grown += block.FontSize >= label.FontSize * PlaySettings.LargerTextScale * 0.99f ? 1 : 0;
+            }
+        }
+
+        Assert.True(overflows.Count == 0, string.Join('\n', overflows));
+        Assert.True(grown * 2 > labels, $"{grown} of {labels} labels at the larger size");
     }
 
     [Fact]
@@ -68,6 +122,19 @@ public class TextTests
 
         Assert.True(block.Lines.Length > 1);
         Assert.All(block.Lines, line => Assert.NotEqual(Bold.Value.GlyphOf('?'), line.Glyphs[0]));
+    }
+
+    [Theory]
+    [InlineData("\u202E")]
+    [InlineData("\u200F")]
+    [InlineData("\u2067\u2069")]
+    public void Marks_that_steer_the_writing_direction_are_not_drawn(string marks)
+    {
+        var layout = new TextLayout();
+        var plain = layout.Layout(Bold.Value, "Capital of Italy?", 34, 34, wrap: true, shrink: false, width: 452, height: 0);
+        var marked = layout.Layout(Bold.Value, $"Capital {marks}of Italy?", 34, 34, wrap: true, shrink: false, width: 452, height: 0);
+        Assert.Equal(plain.Lines[0].Glyphs, marked.Lines[0].Glyphs);
+        Assert.Equal(plain.Lines[0].Width, marked.Lines[0].Width);
     }
 
     [Theory]

@@ -277,6 +277,48 @@ public sealed class EngineTests
         Assert.Contains("cannot be written", console.ToString(), StringComparison.Ordinal);
     }
 
+    /// <summary>A file on a full disk: it takes the bytes into its buffer and refuses them at every flush, the close's included.</summary>
+    private sealed class FullDiskFile : MemoryStream
+    {
+        private bool _holding;
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            _holding = true;
+            Flush();
+        }
+
+        public override void Flush()
+        {
+            if (_holding)
+            {
+                throw new IOException("No space left on device", 28);
+            }
+        }
+    }
+
+    [Fact]
+    public void Closing_a_log_that_met_a_full_disk_does_not_throw_and_says_so_once()
+    {
+        var console = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            var log = new FileDebugLog(new StreamWriter(new FullDiskFile()) { AutoFlush = true }, echoToConsole: false);
+            log.Info("one");
+            log.Dispose();
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void Each_run_starts_a_fresh_log_and_keeps_the_last_one_beside_it()
     {

@@ -57,7 +57,7 @@ public sealed class PlatformServiceTests
 
         var notice = host.Engine.Overlay.Root.Find(AddressOpener.NoticeNode)!;
         Assert.True(notice.IsActive);
-        Assert.EndsWith(english, notice.Find("Text")!.Require<Label>().Text, StringComparison.Ordinal);
+        Assert.EndsWith(english, notice.Find("TextEn")!.Require<Label>().Text, StringComparison.Ordinal);
         Assert.Empty(host.Browser.Opened);
         host.Advance(AddressOpener.NoticeSeconds + 0.1);
         Assert.False(notice.IsActive);
@@ -65,6 +65,23 @@ public sealed class PlatformServiceTests
         host.Browser.NoOpener = false;
         AddressOpener.Open(host.Engine, "https://example.org/");
         Assert.Equal(["https://example.org/"], host.Browser.Opened);
+        Assert.False(notice.IsActive);
+    }
+
+    [Fact]
+    public void A_second_notice_before_the_first_is_gone_stays_its_whole_time()
+    {
+        using var host = GameHost.Start();
+        host.Browser.NoOpener = true;
+        AddressOpener.Open(host.Engine, "https://example.org/");
+        host.Advance(AddressOpener.NoticeSeconds - 1);
+        AddressOpener.Open(host.Engine, "https://example.com/");
+
+        var notice = host.Engine.Overlay.Root.Find(AddressOpener.NoticeNode)!;
+        host.Advance(AddressOpener.NoticeSeconds - 0.5);
+        Assert.True(notice.IsActive);
+        Assert.EndsWith("Could not open example.com.", notice.Find("TextEn")!.Require<Label>().Text, StringComparison.Ordinal);
+        host.Advance(0.6);
         Assert.False(notice.IsActive);
     }
 }

@@ -62,4 +62,25 @@ public sealed class TextFieldTests
         field.Type('z');
         Assert.Equal(("z", 1), (field.Text, field.Caret));
     }
+
+    [Theory]
+    [InlineData("a\uFFFEb")]
+    [InlineData("a\uFFFFb")]
+    [InlineData("a\uFDD0b")]
+    [InlineData("a\uD83F\uDFFEb")]
+    public void A_noncharacter_is_not_taken_and_the_rest_is(string typed)
+    {
+        var field = new TextField();
+        foreach (var character in typed)
+        {
+            field.Type(character);
+        }
+
+        Assert.Equal("ab", field.Text);
+
+        // A pasted noncharacter is left out the same way.
+        field.Text = "";
+        field.Paste(typed);
+        Assert.Equal("ab", field.Text);
+    }
 }

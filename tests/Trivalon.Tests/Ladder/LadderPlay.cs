@@ -26,21 +26,33 @@ internal static class LadderPlay
     }
 
     /// <summary>The ladder map with the given save; the banks are made by its loader.</summary>
-    public static TestHost OnLadder(int savedLevel, int coins = 12, string language = "En")
+    public static TestHost OnLadder(int savedLevel, int coins = 12, string language = "En", int seed = 1234) =>
+        OnLadder(SaveText.Of(1, savedLevel, lives: 5, coins: coins, lang: language), seed);
+
+    /// <summary>The ladder map over a save file of the test's own.</summary>
+    public static TestHost OnLadder(string save, int seed = 1234)
     {
-        var host = GameHost.Start(openSplash: false);
-        host.Files.WriteAllText("juego.xml", SaveText.Of(1, savedLevel, lives: 5, coins: coins, lang: language));
+        var host = GameHost.Start(seed, openSplash: false);
+        host.Files.WriteAllText("juego.xml", save);
         host.Engine.LoadScreen(ScreenNames.Ladder);
         host.Frames(1);
         return host;
     }
 
+    /// <summary>A save of this game with the ladder's own attributes on its state element.</summary>
+    public static string SaveWithLadder(int map, int level, string ladder, int coins = 12) =>
+        SaveText.Of(map, level, lives: 5, coins: coins, lang: "En").Replace("<partida ", $"<partida {ladder} ", StringComparison.Ordinal);
+
+    /// <summary>Which of the ten rungs the ladder map has open.</summary>
+    public static bool[] OpenRungs(TestHost host) =>
+        [.. Enumerable.Range(1, 10).Select(i => !host.Node(RungPath(i)).Require<Trivalon.Game.Map.Level>().Locked)];
+
     public static string RungPath(int level) => $"{(level <= 5 ? "LevelContent" : "LevelContent1")}/Level{level}";
 
     /// <summary>Opens a rung from the ladder map, its bank holding ids 1 to 100 unless one is given.</summary>
-    public static TestHost Open(int level = 3, int coins = 12, string language = "En", string? bank = null, int savedLevel = 10)
+    public static TestHost Open(int level = 3, int coins = 12, string language = "En", string? bank = null, int savedLevel = 10, int seed = 1234)
     {
-        var host = OnLadder(savedLevel, coins, language);
+        var host = OnLadder(savedLevel, coins, language, seed);
         host.Files.WriteAllText($"Questions{language}.xml", bank ?? Bank(Enumerable.Range(1, 100)));
         Assert.True(host.Press(RungPath(level)));
         Assert.Equal(ScreenNames.LadderScreen(level), host.ScreenName);

@@ -14,7 +14,10 @@ namespace Trivalon.Tests.Ladder;
 /// <summary>The ladder: its map, a rung's ten questions in a row, the win, the clock and the two jumps on sale.</summary>
 public sealed class LadderTests
 {
-    private static int CoinPayments(TestHost host) => host.Log.Lines.Count(l => l == $"Reward earned global{Answer.WinCoins}");
+    /// <summary>How often the replay of rung 3 was paid: the rung most tests here play, with the ladder open to the top.</summary>
+    private static int CoinPayments(TestHost host) => host.Log.Lines.Count(l => l == $"Reward earned global{ReplayOfThree}");
+
+    private static readonly int ReplayOfThree = LadderRewards.Pay(3, firstWin: false);
 
     private static Colour[] Backgrounds(TestHost host) =>
         [.. Controller(host).AnswersBtnText.Select(l => l.Node.Parent!.Require<Image>().Colour)];
@@ -71,8 +74,9 @@ public sealed class LadderTests
         Assert.Equal(block.Select(id => $"Question {id}"), asked);
     }
 
+    /// <summary>A mistake no longer brings the first question back at once: the player reads the right answer and goes on with Continue.</summary>
     [Fact]
-    public void A_wrong_answer_on_the_seventh_question_shows_the_first_again_at_once_with_an_empty_bar()
+    public void A_wrong_answer_on_the_seventh_question_shows_the_right_one_and_Continue_brings_back_the_first_with_an_empty_bar()
     {
         using var host = Open();
         for (var i = 0; i < 6; i++)
@@ -81,31 +85,55 @@ public sealed class LadderTests
         }
 
         WaitForQuestion(host);
-        Assert.Equal(("Question 27", LadderSprites.LockerName(6)), (Caption(host), Bar(host)));
-        var order = Controller(host).AnswersBtnText.Select(l => l.Text.Replace("27", "21", StringComparison.Ordinal)).ToList();
-        Assert.True(host.Press(ButtonFor(host, right: false)));
-
-        // No frame has run: the first question is back with the answer order of the one just failed.
+        Assert.Equal(("Question 27", LadderSprites.LockerName(6), "Question 7 of 10"), (Caption(host), Bar(host), host.Label("Ladder/ProgressEn")));
+        var wrong = ButtonFor(host, right: false);
+        var right = ButtonFor(host, right: true);
+        Assert.True(host.Press(wrong));
         var answer = Controller(host);
-        Assert.Equal(("Question 21", LadderSprites.LockerName(0), 0, 0), (Caption(host), Bar(host), answer.CurrentQuestionIndex, answer.CurrentLockerIndex));
-        Assert.Equal(order, answer.AnswersBtnText.Select(l => l.Text));
-        Assert.True(answer.QuestionOpen);
+        Assert.False(answer.QuestionOpen);
+        Assert.Equal((Theme.Wrong, Theme.Right), (host.Node(wrong).Require<Image>().Colour, host.Node(right).Require<Image>().Colour));
+        Assert.True(host.IsShown("Ladder/Feedback/Card/IsIncorrect/CaptionEn"));
+        Assert.Equal(("Back to the first question", "Right 27"),
+            (host.Label("Ladder/Feedback/Card/IsIncorrect/CaptionEn"), host.Label("Ladder/Feedback/Card/IsIncorrect/RightAnswer")));
+
+        // The card waits for the player, with the question and its coloured answers in sight; an answer tapped now counts for nothing.
+        host.Advance(3);
+        Assert.Equal(("Question 27", Theme.Wrong), (Caption(host), host.Node(wrong).Require<Image>().Colour));
+        host.Press(right);
+        Assert.Equal(6, answer.CurrentQuestionIndex);
+
+        host.Key(Trivalon.Engine.Input.Key.Enter);
+        host.Frames(1);
+        Assert.False(host.IsShown("Ladder/Feedback"));
+        Assert.Equal(("", LadderSprites.LockerName(0), 0, 0), (Caption(host), Bar(host), answer.CurrentQuestionIndex, answer.CurrentLockerIndex));
+        Assert.All(Backgrounds(host), c => Assert.Equal(Colour.White, c));
+        WaitForQuestion(host);
+        Assert.Equal(("Question 21", "Question 1 of 10"), (Caption(host), host.Label("Ladder/ProgressEn")));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Every_answer_tints_its_button_green_when_right_red_when_wrong_and_all_turn_white_a_fifth_of_a_second_later(bool right)
+    /// <summary>A right answer stays in sight, green, a moment before it leaves; the buttons turn white as the next question is drawn.</summary>
+    [Fact]
+    public void A_right_answer_is_seen_green_with_its_sound_and_then_leaves_the_screen_at_once()
     {
         using var host = Open();
         WaitForQuestion(host);
-        var path = ButtonFor(host, right);
+        var path = ButtonFor(host, right: true);
         Assert.True(host.Press(path));
-        Assert.Equal(right ? Theme.Right : Theme.Wrong, host.Node(path).Require<Image>().Colour);
-        host.Advance(0.15);
-        Assert.Contains(Backgrounds(host), c => c != Colour.White);
-        host.Advance(0.1);
+        Assert.Equal(Theme.Right, host.Node(path).Require<Image>().Colour);
+        Assert.True(host.IsShown("Ladder/Feedback/Card/IsCorrect"));
+        Assert.False(host.IsShown("Ladder/Feedback/Card/Continue"));
+        Assert.Contains("PlayerRespond", host.Audio.Clips);
+        host.Advance(Answer.RightAnswerSeconds - 0.05);
+        Assert.Equal(("Question 21", Theme.Right), (Caption(host), host.Node(path).Require<Image>().Colour));
+
+        // The moment the next order's drawing begins, nothing of the answered question stays to be tapped.
+        host.Advance(0.05);
+        Assert.False(Controller(host).QuestionAllocated);
+        Assert.Equal("", Caption(host));
+        Assert.All(Controller(host).AnswersBtnText, l => Assert.False(l.Node.Parent!.IsActive));
         Assert.All(Backgrounds(host), c => Assert.Equal(Colour.White, c));
+        WaitForQuestion(host);
+        Assert.Equal(("Question 22", "Question 2 of 10"), (Caption(host), host.Label("Ladder/ProgressEn")));
     }
 
     [Fact]
@@ -127,8 +155,9 @@ public sealed class LadderTests
         Assert.Equal("Question 22", Caption(host));
     }
 
+    /// <summary>A rung pays what the ladder's table says, and its win moves the ladder's own rung, never the map's level.</summary>
     [Fact]
-    public void Ten_right_answers_pay_one_coin_a_moment_later_and_go_back_to_the_ladder_two_seconds_after()
+    public void Ten_right_answers_pay_the_first_climb_a_moment_later_open_the_next_rung_and_go_back_to_the_ladder()
     {
         using var host = Open(level: 3, savedLevel: 3);
         var coins = Global.Coins;
@@ -142,16 +171,25 @@ public sealed class LadderTests
         host.Advance(1.15);
         Assert.Equal(coins, Global.Coins);
         host.Advance(0.1);
-        Assert.Equal(coins + 1, Global.Coins);
+        var firstClimb = LadderRewards.Pay(3, firstWin: true);
+        Assert.Equal(coins + firstClimb, Global.Coins);
         Assert.True(host.IsShown("Ladder/WinScreen"));
         Assert.True(host.IsShown("Ladder/WinScreen/Card/MsgEn"));
-        Assert.Contains("level=\"4\"", host.Files.ReadAllText("juego.xml"), StringComparison.Ordinal);
+        Assert.Equal($"+{firstClimb}", host.Label("Ladder/WinScreen/Card/Prize/Count"));
+        var save = host.Files.ReadAllText("juego.xml");
+        Assert.Contains("level=\"3\"", save, StringComparison.Ordinal);
+        Assert.Contains("ladder=\"4\"", save, StringComparison.Ordinal);
+        Assert.Equal((3, 4), (Global.XMLStoredLevelNum, Global.LadderRung));
 
         host.Advance(1.9);
         Assert.Equal(ScreenNames.LadderScreen(3), host.ScreenName);
         host.Advance(0.15);
         Assert.Equal(ScreenNames.Ladder, host.ScreenName);
-        Assert.Equal(1, CoinPayments(host));
+        Assert.Equal(1, host.Log.Lines.Count(l => l == $"Reward earned global{firstClimb}"));
+        host.Frames(1);
+        Assert.False(host.Node(RungPath(4)).Require<Level>().Locked);
+        Assert.True(host.IsShown($"{RungPath(3)}/Done"));
+        Assert.True(host.IsShown($"{RungPath(4)}/Ring"));
     }
 
     [Theory]
@@ -172,7 +210,7 @@ public sealed class LadderTests
         Assert.True(host.Press("Ladder/PowerUps/Ahead"));
         var answer = Controller(host);
         Assert.Equal((landsOn, landsOn, $"Question {21 + landsOn}"), (answer.CurrentQuestionIndex, answer.CurrentLockerIndex, Caption(host)));
-        Assert.Equal(50 - LadderPowerUps.Ahead.Price, Global.Coins);
+        Assert.Equal(50 - LadderRewards.Ahead.Price, Global.Coins);
         Assert.Equal(finishes, answer.LastroundGameFinished);
         Assert.Equal(finishes ? LadderSprites.FullBar : LadderSprites.LockerName(landsOn), Bar(host));
         if (!finishes)
@@ -185,7 +223,7 @@ public sealed class LadderTests
         host.Advance(3.3);
         Assert.Equal(ScreenNames.Ladder, host.ScreenName);
         Assert.Equal(1, CoinPayments(host));
-        Assert.Equal(50 - LadderPowerUps.Ahead.Price + Answer.WinCoins, Global.Coins);
+        Assert.Equal(50 - LadderRewards.Ahead.Price + ReplayOfThree, Global.Coins);
     }
 
     [Fact]
@@ -202,13 +240,13 @@ public sealed class LadderTests
         host.Engine.Run(answer, "jump", answer.SetSecondPowerUpConfig);
         Assert.Equal(LadderSprites.FullBar, Bar(host));
         host.Advance(3.3);
-        Assert.Equal((ScreenNames.Ladder, 1, 51), (host.ScreenName, CoinPayments(host), Global.Coins));
+        Assert.Equal((ScreenNames.Ladder, 1, 50 + ReplayOfThree), (host.ScreenName, CoinPayments(host), Global.Coins));
     }
 
     [Fact]
     public void Each_jump_is_sold_once_a_try_at_its_price_and_greyed_when_it_cannot_be_bought()
     {
-        var cheapest = Math.Min(LadderPowerUps.Ahead.Price, LadderPowerUps.Sixth.Price);
+        var cheapest = Math.Min(LadderRewards.Ahead.Price, LadderRewards.Sixth.Price);
         using (var poor = Open(coins: cheapest - 1))
         {
             WaitForQuestion(poor);
@@ -223,7 +261,7 @@ public sealed class LadderTests
         WaitForQuestion(host);
         host.Frames(1);
         Assert.True(host.Press("Ladder/PowerUps/Sixth"));
-        Assert.Equal((Answer.SixthStep, 20 - LadderPowerUps.Sixth.Price), (answer.CurrentQuestionIndex, Global.Coins));
+        Assert.Equal((Answer.SixthStep, 20 - LadderRewards.Sixth.Price), (answer.CurrentQuestionIndex, Global.Coins));
         host.Frames(1);
         Assert.False(host.Node("Ladder/PowerUps/Sixth").Require<Button>().Interactable);
         Assert.True(host.Press("Ladder/PowerUps/Ahead"));
@@ -233,10 +271,12 @@ public sealed class LadderTests
 
         // Used once, neither comes back after a wrong answer sends the player down again.
         Assert.True(host.Press(ButtonFor(host, right: false)));
+        Assert.True(host.Press("Ladder/Feedback/Card/Continue"));
+        WaitForQuestion(host);
         host.Frames(1);
         Assert.False(host.Press("Ladder/PowerUps/Ahead"));
         Assert.False(host.Press("Ladder/PowerUps/Sixth"));
-        Assert.Equal((0, 20 - LadderPowerUps.Sixth.Price - LadderPowerUps.Ahead.Price), (answer.CurrentQuestionIndex, Global.Coins));
+        Assert.Equal((0, 20 - LadderRewards.Sixth.Price - LadderRewards.Ahead.Price), (answer.CurrentQuestionIndex, Global.Coins));
     }
 
     [Fact]
@@ -252,6 +292,40 @@ public sealed class LadderTests
         host.Frames(1);
         Assert.False(host.Press("Ladder/PowerUps/Sixth"));
         Assert.Equal(50, Global.Coins);
+    }
+
+    /// <summary>A greyed jump says why in its price's place, in both languages; one on sale shows its price.</summary>
+    [Theory]
+    [InlineData("En", 1, 0, "No coins", "No coins")]
+    [InlineData("Es", 1, 0, "Sin monedas", "Sin monedas")]
+    [InlineData("En", 20, -1, "", "Used")]
+    [InlineData("En", 20, Answer.SixthStep, "", "Already past")]
+    [InlineData("Es", 20, Answer.SixthStep, "", "Ya pasada")]
+    public void A_greyed_jump_says_why_in_place_of_its_price(string language, int coins, int rightAnswers, string ahead, string sixth)
+    {
+        using var host = Open(coins: coins, language: language);
+        WaitForQuestion(host);
+        host.Frames(1);
+        if (rightAnswers < 0)
+        {
+            host.Key(Trivalon.Engine.Input.Key.W);
+        }
+
+        for (var i = 0; i < rightAnswers; i++)
+        {
+            Tap(host, right: true);
+        }
+
+        WaitForQuestion(host);
+        host.Frames(1);
+        string Reason(string jump)
+        {
+            var button = $"Ladder/PowerUps/{jump}";
+            Assert.NotEqual(host.IsShown($"{button}/Price"), host.IsShown($"{button}/Reason"));
+            return host.IsShown($"{button}/Reason") ? host.Label($"{button}/Reason/Caption{language}") : "";
+        }
+
+        Assert.Equal((ahead, sixth), (Reason("Ahead"), Reason("Sixth")));
     }
 
     [Fact]
@@ -296,6 +370,26 @@ public sealed class LadderTests
         host.Advance(QuizRound.CardSettleSeconds);
         Assert.True(host.Press("Ladder/LoseScreen/Card/Back"));
         Assert.Equal(ScreenNames.Ladder, host.ScreenName);
+    }
+
+    /// <summary>A tap meant for an answer as the time ends finds no way of the clock's card: its buttons stand below every answer.</summary>
+    [Fact]
+    public void The_clock_cards_buttons_stand_clear_of_the_answers()
+    {
+        using var host = Open();
+        WaitForQuestion(host);
+        var lowestAnswer = Controller(host).AnswersBtnText.Max(l => l.Node.Parent!.CanvasPosition.Y + l.Node.Parent!.Size.Y);
+        Assert.True(host.RunUntil(() => host.IsShown("Ladder/LoseScreen"), 52));
+        foreach (var way in new[] { "Restart", "Back" })
+        {
+            var top = host.Node($"Ladder/LoseScreen/Card/{way}").CanvasPosition.Y;
+            Assert.True(top > lowestAnswer, $"{way} at {top}, the answers down to {lowestAnswer}");
+        }
+
+        Assert.False(host.Press("Ladder/Answers/Answer3"));
+        host.Advance(QuizRound.CardSettleSeconds);
+        Assert.False(host.Press("Ladder/Answers/Answer4"));
+        Assert.Equal(ScreenNames.LadderScreen(3), host.ScreenName);
     }
 
     [Theory]

@@ -42,6 +42,17 @@ public sealed class MapLoaderTests
         Assert.Equal(contents["juego.xml"].Replace("inicios=\"1\"", "inicios=\"2\""), host.Files.ReadAllText("juego.xml"));
     }
 
+    [Theory]
+    [InlineData("Map1", "LevelContent1/Level3")]
+    [InlineData(Trivalon.Game.ScreenNames.Ladder, "LevelContent/Level3")]
+    public void Tab_before_the_first_frame_of_a_map_lands_on_the_newest_open_level(string screen, string newest)
+    {
+        using var host = StartWith(SaveText.Of(1, 3, lang: "En"));
+        host.Engine.LoadScreen(screen);
+        host.Key(Trivalon.Engine.Input.Key.Tab);
+        Assert.Equal(host.Node(newest), host.Engine.Input.Focused?.Node);
+    }
+
     [Fact]
     public void A_folder_in_place_of_a_bank_is_reported_and_the_map_loads_with_the_rest()
     {
@@ -52,6 +63,56 @@ public sealed class MapLoaderTests
         Assert.Equal([false, false, false, true, true, true, true, true, true, true], Locks(host));
         Assert.Contains(host.Log.Warnings, l => l.Contains("QuestionsIt.xml cannot be checked or made", StringComparison.Ordinal));
         Assert.True(host.Files.Exists("QuestionsFr.xml"));
+    }
+
+    [Fact]
+    public void A_first_start_on_a_disk_too_full_for_the_banks_says_the_disk_is_full_on_the_map_and_at_a_level()
+    {
+        using var host = StartWith(SaveText.Of(1, 3, lang: "En"));
+        host.Files.DiskFull = true;
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        Assert.True(host.IsShown("BankResetNotice"));
+        Assert.Contains("The questions could not be made: the disk is full", host.Label("BankResetNotice/TextEn"), StringComparison.Ordinal);
+        host.Press("BankResetNotice/Close");
+
+        Assert.True(host.Press("LevelContent1/Level1"));
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.True(host.IsShown("BankNotice"));
+        Assert.Contains("el disco está lleno", host.Label("BankNotice/TextEs"), StringComparison.Ordinal);
+
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        Assert.False(host.IsShown("BankResetNotice"));
+    }
+
+    public static TheoryData<string, string, bool> LanguageCodes => new()
+    {
+        // saved code, language played and saved, whether the map says it fell back
+        { "en", "En", false },
+        { "EN", "En", false },
+        { " Es ", "Es", false },
+        { "fR", "Fr", false },
+        { "De", "En", true },
+        { "En ", "En", false },
+        { "../juego", "En", true },
+        { new string('x', 300), "En", true },
+        { "", "En", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(LanguageCodes))]
+    public void A_saved_language_is_read_regardless_of_case_and_spaces_and_one_that_names_no_bank_falls_back_with_a_notice(
+        string saved, string played, bool told)
+    {
+        using var host = StartWith(SaveText.Of(1, 3, lives: 5, lang: saved));
+        host.Engine.LoadScreen("Map1");
+        host.Frames(1);
+        Assert.Equal(played, Global.SelectedLang);
+        Assert.Equal(played, XmlFile.Attribute(XmlFile.FirstChildOfRoot(XmlFile.Parse(host.Files.ReadAllText("juego.xml"))), "lang"));
+        Assert.Equal(told, host.IsShown("LanguageNotice"));
+        Assert.True(host.Press("LevelContent1/Level3"));
+        Assert.Equal("Level1-3", host.ScreenName);
     }
 
     [Fact]
@@ -66,7 +127,7 @@ public sealed class MapLoaderTests
         Assert.Equal([false, true, true, true, true, true, true, true, true, true], Locks(host));
         Assert.True(Global.Lives > 0);
         Assert.True(host.IsShown("SaveProblemNotice"));
-        Assert.Contains("cannot be written", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("a folder stands where the save file goes", host.Label("SaveProblemNotice/TextEn"), StringComparison.Ordinal);
         Assert.Contains(host.Log.Warnings, l => l.Contains("juego.xml cannot be read or made", StringComparison.Ordinal));
         Assert.True(Directory.Exists(host.Files.PathOf("juego.xml")));
     }
@@ -117,11 +178,11 @@ public sealed class MapLoaderTests
     }
 
     [Fact]
-    public void A_saved_map_below_the_first_keeps_the_player_on_the_map_shown()
+    public void A_saved_map_below_the_first_opens_map_1_with_its_saved_level()
     {
         using var host = StartWith(SaveText.Of(0, 3));
         host.Engine.LoadScreen("Map2");
-        Assert.Equal(("Map2", 2), (host.ScreenName, Global.MapNum));
+        Assert.Equal(("Map1", 1), (host.ScreenName, Global.MapNum));
         Assert.Contains(host.Log.Warnings, l => l.Contains("saved map 0", StringComparison.Ordinal));
         Assert.False(Locks(host)[2]);
     }
@@ -145,6 +206,24 @@ public sealed class MapLoaderTests
         Assert.Equal(5, Global.XMLStoredLevelNum);
         Assert.False(Locks(host)[4]);
         Assert.Empty(Directory.GetFiles(host.Files.Root, "juego.damaged-*.xml"));
+    }
+
+    [Fact]
+    public void A_date_read_in_another_regional_form_is_written_back_in_this_machines_form()
+    {
+        using var host = StartWith(SaveText.Of());
+        var moment = host.Clock.Now.AddMinutes(-4);
+        using (new CultureScope("ja-JP"))
+        {
+            host.Files.WriteAllText("juego.xml", SaveText.Of(1, 5, lives: 2, liveDate: DateTimeText.Format(moment)));
+        }
+
+        using (new CultureScope("es-ES"))
+        {
+            host.Engine.LoadScreen("Map1");
+            Assert.Equal(moment, Global.liveDate);
+            Assert.Contains($"liveDate=\"{DateTimeText.Format(moment)}\"", host.Files.ReadAllText("juego.xml"), StringComparison.Ordinal);
+        }
     }
 
     [Fact]

@@ -173,4 +173,52 @@ public sealed class MapProgressTests
         Assert.True(Stone(5).A < Stone(4).A / 2);
         Assert.Equal(Stone(5), Stone(10));
     }
+
+    [Fact]
+    public void Replaying_a_maps_last_level_after_the_game_is_won_leaves_the_saved_map_past_the_last()
+    {
+        var first = LevelTable.All.First(t => t is { Map: 1, Level: 10 });
+        using var host = OnMap(SaveText.Of(LevelTable.Maps + 1, 1, lives: 9, lang: "En"), ScreenNames.FirstMap);
+        for (var replay = 0; replay < 2; replay++)
+        {
+            host.Files.WriteAllText("QuestionsEn.xml", BankFor(first));
+            Win(host, 10);
+            Assert.True(host.RunUntil(() => host.ScreenName == ScreenNames.FirstMap, 6));
+            host.Frames(1);
+        }
+
+        Assert.Equal($"{LevelTable.Maps + 1}", Attr(host, "map"));
+        Assert.DoesNotContain("Last Map Reached", host.Log.Warnings);
+        Assert.All(Locks(host), Assert.False);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    [InlineData(int.MinValue)]
+    public void A_saved_map_below_the_first_is_map_1_with_its_saved_level_and_its_last_level_leads_to_map_2(int map)
+    {
+        var last = LevelTable.All.First(t => t is { Map: 1, Level: 10 });
+        using var host = OnMap(SaveText.Of(map, 10, lives: 5, lang: "En"), "Map1");
+        Assert.Equal("Map1", host.ScreenName);
+        Assert.Equal([false, false, false, false, false, false, false, false, false, false], Locks(host));
+        host.Files.WriteAllText("QuestionsEn.xml", BankFor(last));
+        Win(host, 10);
+        Assert.True(host.RunUntil(() => host.ScreenName == "Map2", 6));
+        Assert.Equal(("2", "1"), (Attr(host, "map"), Attr(host, "level")));
+    }
+
+    [Fact]
+    public void A_saved_map_below_the_first_keeps_its_level_when_an_earlier_level_is_won()
+    {
+        var second = LevelTable.All.First(t => t is { Map: 1, Level: 2 });
+        using var host = OnMap(SaveText.Of(0, 6, lives: 5, lang: "En"), "Map1");
+        host.Files.WriteAllText("QuestionsEn.xml", BankFor(second));
+        Win(host, 2);
+        Assert.True(host.RunUntil(() => host.ScreenName == "Map1", 6));
+        Assert.Equal("6", Attr(host, "level"));
+    }
+
+    private static string Attr(TestHost host, string name) =>
+        XmlFile.Attribute(XmlFile.FirstChildOfRoot(XmlFile.Parse(host.Files.ReadAllText("juego.xml"))), name);
 }

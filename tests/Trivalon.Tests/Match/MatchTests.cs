@@ -142,7 +142,7 @@ public sealed partial class MatchTests
         Assert.Equal(save, host.Files.ReadAllText("juego.xml"));
         Assert.Equal(("Aleatorio", ""), (Global.GameType, Global.SelectedGameGUID));
         Assert.True(host.IsShown("SaveNotice"));
-        Assert.Contains("save file is missing or damaged", host.Label("SaveNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("save file is missing or damaged", host.Label("SaveNotice/TextEn"), StringComparison.Ordinal);
         Assert.Contains(host.Log.Lines, l => l.Contains("failed in Aleatorio", StringComparison.Ordinal));
     }
 
@@ -241,17 +241,93 @@ public sealed partial class MatchTests
         Assert.Equal(("true", "1"), (Matches(host)[0].Attribute("Finished")!.Value, Matches(host)[0].Attribute("mypoints")!.Value));
     }
 
+    private static List<string> ShownRows(TestHost host) => [.. host.Node("Rows").Children.Where(r => r.IsActive).Select(r => r.Name)];
+
+    private static List<string> Rows(int first, int last) => [.. Enumerable.Range(first, last - first + 1).Select(i => $"Match{i}")];
+
     [Fact]
     public void A_list_longer_than_the_screen_scrolls_a_page_at_a_time()
     {
         var entries = string.Concat(Enumerable.Range(1, 9).Select(i => Entry($"m{i}")));
         using var host = On("Rondas", entries: entries);
         Assert.Equal("m9", host.Node("Rows/Match1").Require<TurnGUID>().GUID);
-        Assert.Equal((true, false, false, true), (host.IsShown("Rows/Match7"), host.IsShown("Rows/Match8"), host.IsShown("ScrollUp"), host.IsShown("ScrollDown")));
+        Assert.Equal(Rows(1, 7), ShownRows(host));
+        Assert.Equal((false, true), (host.IsShown("ScrollUp"), host.IsShown("ScrollDown")));
 
         Assert.True(host.Press("ScrollDown"));
-        Assert.Equal((false, true, true, false), (host.IsShown("Rows/Match2"), host.IsShown("Rows/Match9"), host.IsShown("ScrollUp"), host.IsShown("ScrollDown")));
+        Assert.Equal(Rows(3, 9), ShownRows(host));
+        Assert.Equal((true, false), (host.IsShown("ScrollUp"), host.IsShown("ScrollDown")));
         Assert.True(host.Press("Rows/Match9"));
         Assert.Equal("m1", Global.SelectedGameGUID);
+    }
+
+    [Fact]
+    public void Ten_thousand_matches_build_only_the_rows_on_screen_and_open_at_the_selected_one()
+    {
+        var entries = string.Concat(Enumerable.Range(1, 10_000).Select(i => Entry($"m{i}", finished: i % 2 == 0, points: i % 7)));
+        using var host = GameHost.OnFirstMap();
+        host.Files.WriteAllText("juego.xml", SaveText.Of().Replace("<partidas />", $"<partidas>{entries}</partidas>", StringComparison.Ordinal));
+        Global.SelectedGameGUID = "m2";
+        Open(host, "Rondas");
+
+        Assert.Equal(7, host.Node("Rows").Children.Count);
+        Assert.Equal(Rows(9993, 9999), ShownRows(host));
+        Assert.Equal("m2", host.Node("Rows/Match9999").Require<TurnGUID>().GUID);
+        Assert.Equal(Trivalon.Game.Widgets.Theme.Gold, host.Node("Rows/Match9999").Require<Image>().BorderColour);
+        // A row says how its match stands: a finished one with no reply its right answers, one still to play that it is your turn.
+        Assert.Equal("2 right", host.Label("Rows/Match9999/StateEn"));
+
+        Assert.True(host.Press("ScrollDown"));
+        Assert.Equal(Rows(9994, 10_000), ShownRows(host));
+        Assert.Equal(("m1", "Your turn"), (host.Node("Rows/Match10000").Require<TurnGUID>().GUID, host.Label("Rows/Match10000/StateEn")));
+        Assert.Equal(Trivalon.Engine.Graphics.Colour.Transparent, host.Node("Rows/Match9998").Require<Image>().BorderColour);
+        Assert.True(host.Press("Rows/Match10000"));
+        Assert.Equal(("Questions", "m1"), (host.ScreenName, Global.SelectedGameGUID));
+    }
+
+    /// <summary>Plays the selected match's round to its end, every answer right.</summary>
+    private static void PlayRound(TestHost host)
+    {
+        var round = QuizPlay.Round(host);
+        for (var i = 0; i < round.QuestionsAmount; i++)
+        {
+            QuizPlay.Answer(host, right: true);
+            if (i + 1 < round.QuestionsAmount)
+            {
+                Assert.True(host.Press("Round/Feedback/Card/Continue"));
+            }
+        }
+
+        host.Frames(2);
+    }
+
+    [Theory]
+    [InlineData("Match1", 1)]
+    [InlineData("Match2", 0)]
+    public void Of_two_entries_with_one_identifier_the_one_played_records_the_result(string row, int played)
+    {
+        using var host = On("Rondas", entries: Entry("twin") + Entry("twin"));
+        // A match draws its questions from the whole map, so the bank covers every id of map 1.
+        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(MatchPlan.Tuning(1).LastId));
+        Assert.True(host.Press($"Rows/{row}"));
+        PlayRound(host);
+        Assert.Equal(played == 0 ? ["true", "false"] : ["false", "true"], Matches(host).Select(m => m.Attribute("Finished")!.Value));
+    }
+
+    [Theory]
+    [InlineData("Finished")]
+    [InlineData("mypoints")]
+    [InlineData("IFinishedAt")]
+    public void An_entry_missing_an_attribute_gets_it_when_its_result_is_written(string missing)
+    {
+        var entry = System.Text.RegularExpressions.Regex.Replace(Entry("odd"), $" {missing}=\"[^\"]*\"", "");
+        using var host = On("Rondas", entries: entry);
+        // A match draws its questions from the whole map, so the bank covers every id of map 1.
+        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(MatchPlan.Tuning(1).LastId));
+        Assert.True(host.Press("Rows/Match1"));
+        PlayRound(host);
+        var recorded = Assert.Single(Matches(host));
+        Assert.Equal(("true", $"{QuizPlay.Round(host).QuestionsAmount}", DateTimeText.Format(host.Clock.Now)),
+            (recorded.Attribute("Finished")?.Value, recorded.Attribute("mypoints")?.Value, recorded.Attribute("IFinishedAt")?.Value));
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class MenuTests
     }
 
     [Fact]
-    public void A_new_language_reaches_the_screens_labels_next_frame_while_an_open_dialog_keeps_its_own_until_reopened()
+    public void A_new_language_reaches_every_label_of_the_screen_next_frame_its_dialogs_included()
     {
         using var host = OnMenu("En");
         host.Press("Ajustes");
@@ -134,16 +134,19 @@ public sealed partial class MenuTests
             Assert.False(host.IsShown(pair + "En"), pair);
         }
 
-        // Picked while the languages dialog is open, a language leaves that dialog as it is until it opens again.
+        // A language now shows at once everywhere, so a dialog open as it changes follows with the rest of the screen.
         var events = Events(host);
         host.Engine.Run(events, "IdiomasAbrir", events.IdiomasAbrir);
         Assert.True(host.IsShown("Languages/Card/BodyEs"));
+        host.Engine.Run(events, "SetLang", () => events.SetLang("Fr"));
+        host.Frames(1);
+        Assert.Equal(("Jouer", "Langue"), (host.Label("Niveles/PlayTextEn"), host.Label("Languages/Card/TitleEn")));
+        Assert.True(host.IsShown("Languages/Card/BodyEn"));
+        Assert.False(host.IsShown("Languages/Card/BodyEs"));
+        Assert.Equal("Réglages", host.Label("Settings/Card/TitleEn"));
         host.Engine.Run(events, "SetLang", () => events.SetLang("En"));
         host.Frames(1);
-        Assert.True(host.IsShown("Niveles/PlayTextEn"));
-        Assert.True(host.IsShown("Languages/Card/BodyEs"));
-        host.Engine.Run(events, "IdiomasAbrir", events.IdiomasAbrir);
-        Assert.True(host.IsShown("Languages/Card/BodyEn"));
+        Assert.Equal(("Play", "Language"), (host.Label("Niveles/PlayTextEn"), host.Label("Languages/Card/TitleEn")));
     }
 
     [Theory]

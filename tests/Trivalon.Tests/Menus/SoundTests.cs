@@ -30,6 +30,8 @@ public sealed class SoundTests
     [InlineData(null, true)]
     [InlineData(0, true)]
     [InlineData(1, false)]
+    [InlineData(-1, true)]
+    [InlineData(2, true)]
     public void Effects_play_unless_the_stored_switch_is_off(int? stored, bool plays)
     {
         var (host, sounds) = Screen(p =>
@@ -46,6 +48,21 @@ public sealed class SoundTests
         Assert.Equal(plays ? ["WonRound", "CoinSound", "BtnClick"] : [], host.Audio.Clips);
         Assert.Contains($"El jugador tiene estos coins: {stored ?? 0}", host.Log.Lines);
         Assert.Equal(stored is null ? 0 : 1, host.Preferences.Saves);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    [InlineData(int.MinValue)]
+    public void An_odd_stored_switch_shows_on_and_the_switch_stores_off_then_on(int stored)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(Sounds.SwitchKey, stored);
+        Assert.False(SoundSwitch.IsOff(preferences));
+        SoundSwitch.TurnOff(preferences, null, null, null);
+        Assert.Equal(1, preferences.GetInt(Sounds.SwitchKey));
+        SoundSwitch.TurnOn(preferences, null, null, null);
+        Assert.Equal(0, preferences.GetInt(Sounds.SwitchKey));
     }
 
     [Fact]

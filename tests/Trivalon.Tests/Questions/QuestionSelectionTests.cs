@@ -18,7 +18,7 @@ public sealed class QuestionSelectionTests
     private static List<BankQuestion> ForLevel(string data, int first, int last)
     {
         var into = new List<BankQuestion>();
-        QuestionSelection.ForLevel(data, first, last, into, q => q, withPicture: true);
+        QuestionSelection.ForLevel(QuestionBank.Read(data), first, last, into, q => q, withPicture: true);
         return into;
     }
 
@@ -59,7 +59,7 @@ public sealed class QuestionSelectionTests
     public void A_broken_bank_fails_the_selection_at_that_node_keeping_what_came_before(string data, int kept)
     {
         var into = new List<BankQuestion>();
-        Assert.ThrowsAny<Exception>(() => QuestionSelection.ForLevel(data, 1, 10, into, q => q, withPicture: true));
+        Assert.ThrowsAny<Exception>(() => QuestionSelection.ForLevel(QuestionBank.Read(data), 1, 10, into, q => q, withPicture: true));
         Assert.Equal(kept, into.Count);
     }
 
@@ -78,10 +78,19 @@ public sealed class QuestionSelectionTests
         public int Restarts { get; private set; }
 
         public void Run(string data, int amount, RecordingLog log, int seed = 7) =>
-            QuestionSelection.Unanswered(data, amount, Chosen, Left, Answers.Questions.From, new SeededRandom(seed),
-                d => Saves.Add(XmlFile.Format(d)), log, () => Restarts++);
+            QuestionSelection.Unanswered(QuestionBank.Read(data), amount, Chosen, Left, Answers.Questions.From, new SeededRandom(seed),
+                Change(data, Saves), log, () => Restarts++);
     }
 
+    /// <summary>A change applied to the bank's text and the text it makes recorded, as the game writes it.</summary>
+    private static Action<Action<XmlDocument>> Change(string data, List<string> saves) => change =>
+    {
+        var document = XmlFile.Parse(data);
+        change(document);
+        saves.Add(XmlFile.Format(document));
+    };
+
+    // The marks of one pick go to the file in one write, not one write a mark.
     [Fact]
     public void Random_choice_takes_unanswered_questions_and_marks_each_in_the_file()
     {
@@ -89,8 +98,7 @@ public sealed class QuestionSelectionTests
         var pick = new Unanswered();
         pick.Run(Bank(Q("1") + Q("2", "true") + Q("3") + Q("4", "TRUE") + Q("5")), 3, log);
         Assert.Equal([1, 3, 5], pick.Chosen.Select(q => q.id).Order());
-        Assert.Equal(3, pick.Saves.Count);
-        Assert.Equal(4, pick.Saves[^1].Split("answered=\"true\"").Length - 1);
+        Assert.Equal(4, Assert.Single(pick.Saves).Split("answered=\"true\"").Length - 1);
         Assert.Equal(0, pick.Restarts);
     }
 
@@ -104,6 +112,7 @@ public sealed class QuestionSelectionTests
         Assert.Equal(2, final.Split("id=\"8\" answered=\"true\"").Length - 1);
     }
 
+    // Clearing every mark is one write too.
     [Fact]
     public void Random_choice_with_one_question_too_few_clears_every_mark_and_starts_again()
     {
@@ -112,8 +121,7 @@ public sealed class QuestionSelectionTests
         pick.Run(Bank(Q("1") + Q("2", "true") + Q("3")), 3, log);
         Assert.Empty(pick.Chosen);
         Assert.Equal(1, pick.Restarts);
-        Assert.Equal(3, pick.Saves.Count);
-        Assert.DoesNotContain("answered=\"true\"", pick.Saves[^1]);
+        Assert.DoesNotContain("answered=\"true\"", Assert.Single(pick.Saves));
         Assert.Contains("NoAnsweredQuestions.Count 2", log.Lines);
     }
 
@@ -125,14 +133,14 @@ public sealed class QuestionSelectionTests
         var log = new RecordingLog();
         var into = new List<BankQuestion>();
         var saves = new List<string>();
-        QuestionSelection.AfterLastAnswered(bank, 2, into, q => q, d => saves.Add(XmlFile.Format(d)), log);
+        QuestionSelection.AfterLastAnswered(QuestionBank.Read(bank), 2, into, q => q, Change(bank, saves), log);
         Assert.Equal([7, 8], into.Select(q => q.Id));
         Assert.Equal(["lastquestion 6", "QuestionsCount 10", "saved "], log.Lines);
         Assert.Contains("lastAnswered=\"0\"", Assert.Single(saves));
 
         saves.Clear();
         into.Clear();
-        QuestionSelection.AfterLastAnswered(Bank(questions, "<bank lastAnswered=\"5\">"), 2, into, q => q, d => saves.Add(XmlFile.Format(d)), log);
+        QuestionSelection.AfterLastAnswered(QuestionBank.Read(Bank(questions, "<bank lastAnswered=\"5\">")), 2, into, q => q, Change(bank, saves), log);
         Assert.Equal([6, 7], into.Select(q => q.Id));
         Assert.Empty(saves);
     }

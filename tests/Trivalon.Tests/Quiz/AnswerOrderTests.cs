@@ -86,6 +86,30 @@ public sealed class AnswerOrderTests
     }
 
     [Fact]
+    public void Continue_shows_the_next_question_with_its_answers_at_once_after_a_skip_too()
+    {
+        using var host = Open();
+        var answers = Round(host);
+        host.Frames(1);
+        Assert.True(answers.QuestionAllocated);
+        foreach (var skip in new[] { false, true })
+        {
+            if (skip)
+            {
+                answers.SetSecondPowerUpConfig();
+            }
+
+            Assert.True(host.Press(ButtonFor(host, right: false)));
+            host.Frames(3);
+            var next = answers.preguntas[answers.CurrentQuestionIndex + 1];
+            Assert.True(host.Press("Round/Feedback/Card/Continue"));
+            Assert.True(answers.QuestionAllocated);
+            Assert.Equal(next.title, host.Label("Round/QuestionCard/Caption"));
+            Assert.Equal(next.OptionList().Order(), answers.AnswersBtnText.Where(l => l.Node.Parent!.IsActive).Select(l => l.Text).Order());
+        }
+    }
+
+    [Fact]
     public void Buttons_a_power_up_took_away_stay_away_through_a_skip_and_come_back_with_the_next_question()
     {
         using var host = Open();

@@ -35,9 +35,12 @@ public sealed class RoundOutcomeTests
     [InlineData(4, false, true)]
     [InlineData(3, true, false)]
     [InlineData(3, false, false)]
-    public void When_the_clock_runs_out_the_goal_decides_and_no_later_answer_counts(int right, bool tapAfterTheClock, bool wins)
+    [InlineData(4, false, true, "Fr", "Temps écoulé\u00A0: objectif atteint\u00A0!")]
+    [InlineData(4, false, true, "It", "Tempo scaduto: obiettivo raggiunto!")]
+    public void When_the_clock_runs_out_the_goal_decides_and_no_later_answer_counts(int right, bool tapAfterTheClock, bool wins,
+        string language = "En", string message = "Time's up: goal reached!")
     {
-        using var host = Open();
+        using var host = Open(language: language);
         var coins = Global.Coins;
         var saved = host.Files.ReadAllText("juego.xml");
         // Five answers slowly enough that the sixth question is still open when the clock ends.
@@ -55,7 +58,7 @@ public sealed class RoundOutcomeTests
         Assert.Equal((right, 5 - right), (Round(host).Correct, Round(host).Incorrect));
         if (wins)
         {
-            Assert.Equal("Time's up: goal reached!", host.Label("Round/WinScreen/Card/MsgEn"));
+            Assert.Equal(message, host.Label("Round/WinScreen/Card/MsgEn"));
             Assert.Equal(coins + Round(host).CoinsWin, Global.Coins);
             Assert.NotEqual(saved, host.Files.ReadAllText("juego.xml"));
             Assert.True(host.RunUntil(() => host.ScreenName == "Map1", 3));
@@ -165,6 +168,8 @@ public sealed class RoundOutcomeTests
         { "En", 6, "Round/WinScreen/Card/ScoreEn", "6 of 6 right, 4 needed" },
         { "Es", 1, "Round/FailScreen/Card/ScoreEs", "1 de 6 correctas, 4 necesarias" },
         { "En", 0, "Round/TimeUpScreen/Card/ScoreEn", "0 of 6 right, 4 needed" },
+        { "Fr", 6, "Round/WinScreen/Card/ScoreEn", "Bonnes réponses\u00A0: 6 sur 6 (4 requises)" },
+        { "It", 1, "Round/FailScreen/Card/ScoreEn", "Risposte giuste: 1 su 6 (4 richieste)" },
     };
 
     [Theory]
@@ -210,6 +215,28 @@ public sealed class RoundOutcomeTests
         Assert.Equal("Level1-1", host.ScreenName);
 
         Assert.True(host.Press("Round/TopBar/Back"));
+        Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
+        Assert.Equal("Map1", host.ScreenName);
+    }
+
+    [Fact]
+    public void Esc_on_the_feedback_card_asks_before_leaving_as_on_a_question()
+    {
+        using var host = Open();
+        Answer(host, right: false);
+        Assert.True(host.IsShown("Round/Feedback"));
+        host.Key(Key.Escape);
+        Assert.True(host.IsShown("Round/LeaveDialog"));
+        host.Key(Key.Escape);
+        Assert.False(host.IsShown("Round/LeaveDialog"));
+        Assert.True(host.IsShown("Round/Feedback/Card/RightAnswer"));
+        Assert.True(host.Press("Round/Feedback/Card/Continue"));
+        Assert.Equal(1, Round(host).CurrentQuestionIndex);
+
+        Answer(host, right: true);
+        host.Key(Key.Tab);
+        Assert.Equal(host.Node("Round/Feedback/Card/Continue"), host.Engine.Input.Focused?.Node);
+        Assert.True(host.Press("Round/Feedback/Back"));
         Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
         Assert.Equal("Map1", host.ScreenName);
     }

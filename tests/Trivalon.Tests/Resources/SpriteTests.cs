@@ -213,4 +213,20 @@ public class SpriteTests
         _ when p.R > 200 && p.G < 110 => "red",
         _ => $"other {p}",
     };
+
+    [Fact]
+    public void A_library_sprite_whose_pixels_were_dropped_paints_the_same_pixels_again_and_a_bare_one_keeps_its_own()
+    {
+        // A library of its own: the shared one must keep every sprite's pixels for the other tests.
+        var library = Trivalon.Game.TrivalonGame.CreateResources();
+        var sprite = library.Sprite("QuizBackground")!;
+        var painted = sprite.Rgba;
+        sprite.DropPixels();
+        Assert.NotSame(painted, sprite.Rgba);
+        Assert.Equal(painted, sprite.Rgba);
+
+        var bare = new Sprite("Made on the fly", 1, 1, [1, 2, 3, 4]);
+        bare.DropPixels();
+        Assert.Equal([1, 2, 3, 4], bare.Rgba);
+    }
 }

@@ -35,6 +35,19 @@ public sealed class LivesTests
         Assert.Equal(mustSave, clock.MustSave);
     }
 
+    [Theory]
+    [InlineData(0, 25, 5)]
+    [InlineData(2, 25, 5)]
+    [InlineData(-3, 34, 4)]
+    [InlineData(1, 5, 5)]
+    [InlineData(3, 25, 0)]
+    [InlineData(2, -30, 0)]
+    public void Lives_given_back_keep_the_waiting_already_done_towards_the_next(int lives, double minutes, double waitedMinutes)
+    {
+        // lives held, minutes since liveDate, minutes already waited towards the next life once the due ones are back
+        Assert.Equal(Now.AddMinutes(-waitedMinutes), new LifeClock(Now.AddMinutes(-minutes), Now, lives).NextSince);
+    }
+
     [Fact]
     public void A_moment_that_could_not_be_read_gives_nothing_back_and_starts_the_wait_again()
     {
@@ -63,23 +76,24 @@ public sealed class LivesTests
             var host = MapWith(lives: 2, Now.AddMinutes(-25), files);
             host.Engine.LoadScreen("Map1");
             host.Frames(1);
-            Assert.Equal("4 · 10:00", host.Label("Header/Lives/Count"));
+            // Two lives came back in twenty of the twenty-five minutes: five are already waited towards the next.
+            Assert.Equal("4 · 5:00", host.Label("Header/Lives/Count"));
             Assert.Contains("lives=\"4\"", host.Files.ReadAllText("juego.xml"));
 
-            host.Clock.Now = Now.AddMinutes(7.5);
+            host.Clock.Now = Now.AddMinutes(2.5);
             host.Frames(1);
             Assert.Equal("4 · 2:30", host.Label("Header/Lives/Count"));
         }
 
         // The game starts again on the same save: the wait carries on where it was.
         Global.ResetToStartValues();
-        var again = new TestHost(GameHost.Resources, files: files, now: Now.AddMinutes(7.5));
+        var again = new TestHost(GameHost.Resources, files: files, now: Now.AddMinutes(2.5));
         Trivalon.Game.TrivalonGame.Install(again.Engine);
         again.Engine.LoadScreen("Map1");
         again.Frames(1);
         Assert.Equal("4 · 2:30", again.Label("Header/Lives/Count"));
 
-        again.Clock.Now = Now.AddMinutes(10);
+        again.Clock.Now = Now.AddMinutes(5);
         again.Frames(1);
         Assert.Equal("5", again.Label("Header/Lives/Count"));
         Assert.Contains("lives=\"5\"", again.Files.ReadAllText("juego.xml"));
@@ -120,6 +134,9 @@ public sealed class LivesTests
         Assert.True(host.IsShown(LivesDialog.NodeName));
         Assert.Contains("7:30", host.Label($"{LivesDialog.NodeName}/Card/BodyEn"));
         Assert.Contains("7:30", host.Label($"{LivesDialog.NodeName}/Card/BodyEs"));
+        Global.SelectedLang = "It";
+        host.Frames(1);
+        Assert.Equal("Hai finito le vite. La prossima arriva tra 7:30.", host.Label($"{LivesDialog.NodeName}/Card/BodyEn"));
         Assert.Contains("lives=\"0\"", host.Files.ReadAllText("juego.xml"));
 
         host.Clock.Now = Now.AddMinutes(7.5);

@@ -237,6 +237,31 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_would_pass_the_read_bound_drops_the_oldest_finished_matches_and_reads_back_at_the_next_start()
+    {
+        // Finished and unfinished matches mixed, oldest first: a file within the bound that its next indented save would pass.
+        const int Count = 31_500;
+        var entries = string.Concat(Enumerable.Range(0, Count).Select(i =>
+            $"<level GUID=\"{i:D8}-0000-0000-0000-000000000000\" Finished=\"{(i % 4 == 3 ? "false" : "true")}\" LevelNum=\"1\" mypoints=\"3\" IFinishedAt=\"03/01/2026 10:00:00\" />"));
+        _host.Files.WriteAllText("juego.xml", Save(coins: 10).Replace("<partidas />", $"<partidas>{entries}</partidas>"));
+        Assert.True(XmlFile.Format(XmlFile.Parse(_host.Files.ReadAllText("juego.xml"))).Length > XmlFile.MaxCharacters);
+        _host.Log.Clear();
+
+        Global.AddReduceCoins(true, 1);
+
+        var saved = _host.Files.ReadAllText("juego.xml");
+        Assert.InRange(saved.Length, XmlFile.MaxCharacters - 100_000, XmlFile.MaxCharacters);
+        var document = XmlFile.Parse(saved);
+        Assert.Equal("11", Attribute("coins"));
+        var kept = XmlFile.Elements(XmlFile.Elements(SavedState.Of(document)).First()).ToList();
+        var guids = kept.Select(e => e.GetAttribute("GUID")[..8]).ToHashSet();
+        bool Kept(int i) => guids.Contains($"{i:D8}");
+        Assert.Equal((false, true), (Kept(0), Kept(Count - 3)));
+        Assert.All(Enumerable.Range(0, Count).Where(i => i % 4 == 3), i => Assert.True(Kept(i), $"match {i}, still to play"));
+        Assert.Contains(_host.Log.Warnings, l => l.Contains("dropped the", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_full_disk_keeps_the_old_save_tells_the_player_once_and_the_game_plays_on()
     {
         using var files = new TemporaryDataFolder();
@@ -251,7 +276,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("Map1", host.ScreenName);
         Assert.Equal(saved, files.ReadAllText("juego.xml"));
         Assert.True(host.IsShown("SaveProblemNotice"));
-        Assert.Contains("the disk is full", host.Label("SaveProblemNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("the disk is full", host.Label("SaveProblemNotice/TextEn"), StringComparison.Ordinal);
 
         host.Press("SaveProblemNotice/Close");
         host.Engine.LoadScreen("Map1");

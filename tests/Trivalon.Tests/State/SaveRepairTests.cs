@@ -127,20 +127,31 @@ public sealed class SaveRepairTests
     }
 
     [Theory]
-    [InlineData("es", "Questionses.xml")]
-    [InlineData("De", "QuestionsDe.xml")]
-    [InlineData("../x", "../x")]
-    public void A_language_with_no_readable_bank_starts_no_level_and_spends_no_life(string lang, string named)
+    [InlineData("deleted")]
+    [InlineData("a folder")]
+    [InlineData("not XML")]
+    public void A_language_with_no_readable_bank_starts_no_level_and_spends_no_life(string fault)
     {
-        using var host = OnMap(SaveText.Of(1, 3, lives: 4, lang: lang));
+        const string named = "QuestionsFr.xml";
+        using var host = OnMap(SaveText.Of(1, 3, lives: 4, lang: "Fr"));
+        File.Delete(host.Files.PathOf(named));
+        if (fault == "a folder")
+        {
+            Directory.CreateDirectory(host.Files.PathOf(named));
+        }
+        else if (fault == "not XML")
+        {
+            host.Files.WriteAllText(named, "<questions");
+        }
+
         host.Frames(1);
         Assert.False(host.IsShown("BankNotice"));
         host.Press("LevelContent1/Level2");
         Assert.Equal("Map1", host.ScreenName);
         Assert.True(host.IsShown("BankNotice"));
-        var text = host.Label("BankNotice/Text");
-        Assert.Contains("preguntas", text);
-        Assert.Contains("questions", text);
+        // A notice speaks the player's language only.
+        Assert.Contains("questions", host.Label("BankNotice/TextEn"));
+        Assert.False(host.IsShown("BankNotice/TextEs"));
         Assert.Contains(host.Log.Warnings, l => l.Contains(named, StringComparison.Ordinal));
         Assert.Contains("lives=\"4\"", host.Files.ReadAllText("juego.xml"));
         Assert.Equal(4, Global.Lives);
@@ -156,21 +167,44 @@ public sealed class SaveRepairTests
         Assert.True(host.Files.ReadAllText("juego.xml").Length < 1000);
     }
 
+    // A bank's bound is far above the save's: a large pack is played, and only a file past the bank's
+    // bound is set aside, reported as too large with its size and the bound rather than as damaged XML.
     [Fact]
-    public void A_bank_past_the_size_bound_is_set_aside_and_made_afresh()
+    public void A_bank_past_the_size_bound_is_set_aside_as_too_large_and_made_afresh()
     {
         using var host = GameHost.OnFirstMap();
-        var huge = "<questions lastAnswered=\"0\">" + string.Concat(Enumerable.Repeat("<!-- padding padding padding -->", 150_000)) + "</questions>";
-        host.Files.WriteAllText("QuestionsEs.xml", huge);
+        var padding = new string(' ', XmlFile.MaxBankCharacters);
+        host.Files.WriteAllText("QuestionsEs.xml", "<questions lastAnswered=\"0\">" + padding + "</questions>");
         NextRun(host);
         Assert.Single(SetAside(host, "QuestionsEs"));
+        var tooLarge = $"QuestionsEs.xml cannot be played: it is too large: {XmlFile.MaxBankCharacters + 40} characters, more than the bound of {XmlFile.MaxBankCharacters}";
+        Assert.Contains(host.Log.Warnings, line => line.Contains(tooLarge, StringComparison.Ordinal));
         Assert.True(host.Files.ReadAllText("QuestionsEs.xml").Length < XmlFile.MaxCharacters);
+    }
+
+    [Fact]
+    public void A_bank_larger_than_the_saves_bound_is_played()
+    {
+        using var host = GameHost.OnFirstMap();
+        var bank = host.Files.ReadAllText("QuestionsEn.xml");
+        var extra = string.Concat(Enumerable.Range(100_000, 26_000).Select(id =>
+            $"<question id=\"{id}\" answered=\"false\"><Title>Extra question number {id} of a large pack?</Title>" +
+            $"<answer correct=\"true\">Right</answer><answer correct=\"false\">Wrong</answer></question>"));
+        var large = bank.Insert(bank.LastIndexOf("</questions>", StringComparison.Ordinal), extra);
+        Assert.True(large.Length > XmlFile.MaxCharacters);
+        host.Files.WriteAllText("QuestionsEn.xml", large);
+        NextRun(host);
+        Assert.Empty(SetAside(host, "QuestionsEn"));
+        host.Engine.LoadScreen("Level1-1");
+        Quiz.QuizPlay.WaitForQuestion(host);
+        Assert.NotEqual("", host.Label("Round/QuestionCard/Caption"));
     }
 
     public static TheoryData<string> UnplayableBanks => new()
     {
         "comment between questions", "text between questions", "a question without an id", "no lastAnswered",
         "a lastAnswered that is not a number", "an id that is not a number", "no questions", "the last questions missing",
+        "an answer without correct", "no right answer", "an empty question",
     };
 
     [Theory]
@@ -189,6 +223,9 @@ public sealed class SaveRepairTests
             "a lastAnswered that is not a number" => bank.Replace("lastAnswered=\"0\"", "lastAnswered=\"many\"", StringComparison.Ordinal),
             "an id that is not a number" => bank.Replace("id=\"7\"", "id=\"seven\"", StringComparison.Ordinal),
             "no questions" => "<questions lastAnswered=\"0\" />",
+            "an answer without correct" => bank.Replace("<answer correct=\"false\">Daisy", "<answer>Daisy", StringComparison.Ordinal),
+            "no right answer" => bank.Replace("<answer correct=\"true\">Minnie", "<answer correct=\"false\">Minnie", StringComparison.Ordinal),
+            "an empty question" => bank.Insert(first, "<question id=\"900\" answered=\"false\" />"),
             _ => bank[..bank.IndexOf("<question id=\"361\"", StringComparison.Ordinal)] + "</questions>",
         };
         host.Files.WriteAllText("QuestionsEn.xml", broken);
@@ -197,7 +234,7 @@ public sealed class SaveRepairTests
         Assert.Single(SetAside(host, "QuestionsEn"));
         Assert.Null(Trivalon.Game.Banks.BankCheck.Problem(host.Files.ReadAllText("QuestionsEn.xml")));
         Assert.True(host.IsShown("BankResetNotice"));
-        Assert.Contains("(En)", host.Label("BankResetNotice/Text"), StringComparison.Ordinal);
+        Assert.Contains("(En)", host.Label("BankResetNotice/TextEn"), StringComparison.Ordinal);
         host.Engine.LoadScreen("Map1");
         Assert.False(host.IsShown("BankResetNotice"));
     }

@@ -148,6 +148,10 @@ public sealed partial class WheelTests
         Spin(host, wheel);
         host.Frames(1);
         Assert.False(turn.Require<Button>().Interactable);
+
+        // Greyed for want of coins, the button says so.
+        Assert.Equal((false, true), (host.IsShown("TurnButton/Face/Spin"), host.IsShown("TurnButton/Face/ShortOfCoins")));
+        Assert.Equal("Not enough coins", host.Label("TurnButton/Face/ShortOfCoins/CaptionEn"));
         Assert.True(host.Press("Back"));
         Assert.Equal(ScreenNames.FirstMap, host.ScreenName);
     }

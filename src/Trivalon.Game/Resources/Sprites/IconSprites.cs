@@ -40,6 +40,7 @@ public static class IconSprites
         ["IconTwoGone"] = TwoGone,
         ["IconSkip"] = Skip,
         ["IconShield"] = Shield,
+        ["IconSixth"] = Sixth,
     };
 
     private static readonly Colour Shine = Colour.White.WithAlpha(0.35f);
@@ -505,6 +506,31 @@ public static class IconSprites
         void Check(Pen pen) => pen.Stroke(14, new(42, 64), new(58, 80), new(88, 46));
         Check(new Pen(canvas, violetLine.WithAlpha(0.45f), 0f, new Vector2(0, 4)));
         Check(new Pen(canvas, Colour.White, 0f));
+    }
+
+    /// <summary>The ladder's jump to the sixth question: a ladder of six rungs, the top one gold, and an arrow climbing beside it.</summary>
+    private static void Sixth(SpriteCanvas canvas)
+    {
+        var wood = C("#f08a24");
+        var woodLine = C("#9a4f0c");
+        for (var rung = 0; rung < 5; rung++)
+        {
+            var y = 104 - (rung * 18);
+            Outlined(canvas, wood, woodLine, pen => pen.Box(24, y, 52, 8, 3));
+        }
+
+        Outlined(canvas, C("#ffd23f"), C("#b88a00"), pen => pen.Box(20, 10, 60, 14, 5));
+        Outlined(canvas, wood, woodLine, pen => pen.Box(16, 6, 12, 116, 5));
+        Outlined(canvas, wood, woodLine, pen => pen.Box(72, 6, 12, 116, 5));
+        canvas.FillStroke(new(20, 12), new(20, 116), 3, Shine);
+
+        var green = C("#2ecc71");
+        var greenLine = C("#178a45");
+        Outlined(canvas, green, greenLine, pen =>
+        {
+            pen.Stroke(12, new(104, 118), new(104, 40));
+            pen.Polygon(new(88, 44), new(104, 14), new(120, 44));
+        });
     }
 
     /// <summary>Points along a gentle curve from <paramref name="from"/> to <paramref name="to"/>, pulled towards <paramref name="towards"/>.</summary>

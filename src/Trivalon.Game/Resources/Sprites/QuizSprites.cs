@@ -42,14 +42,19 @@ public static class QuizSprites
     internal static SpriteCanvas Bar(int total, int used)
     {
         var canvas = new SpriteCanvas(BarWidth, BarHeight);
-        var width = (BarWidth - (Gap * (total - 1))) / total;
         for (var i = 0; i < total; i++)
         {
-            canvas.FillRoundBox(i * (width + Gap), 0, width, BarHeight, BarHeight / 2f, i < used ? Lit : Unlit);
+            canvas.FillRoundBox(SegmentLeft(total, i), 0, SegmentWidth(total), BarHeight, BarHeight / 2f, i < used ? Lit : Unlit);
         }
 
         return canvas;
     }
+
+    /// <summary>How wide each segment of a bar of <paramref name="total"/> is, in the bar's pixels.</summary>
+    public static float SegmentWidth(int total) => (BarWidth - (Gap * (total - 1))) / total;
+
+    /// <summary>Where segment <paramref name="index"/> (from 0) of a bar of <paramref name="total"/> starts.</summary>
+    public static float SegmentLeft(int total, int index) => index * (SegmentWidth(total) + Gap);
 
     /// <summary>A burst of jagged flames, red outside to white at the heart.</summary>
     private static SpriteCanvas Explosion()

@@ -14,11 +14,12 @@ public static class WheelSprites
     public const int FaceSize = 320, PointerWidth = 96, PointerHeight = 112;
     public const int Sectors = 12;
 
+    /// <summary>Deep enough for the white award on each sector to read at its small size.</summary>
     private static readonly Colour[] SectorColours =
     [
-        Colour.Hex("#e5484d"), Colour.Hex("#f76b15"), Colour.Hex("#f5b700"), Colour.Hex("#30a46c"),
-        Colour.Hex("#12a594"), Colour.Hex("#0090ff"), Colour.Hex("#3e63dd"), Colour.Hex("#6e56cf"),
-        Colour.Hex("#ab4aba"), Colour.Hex("#d6409f"), Colour.Hex("#8d6e63"), Colour.Hex("#46a758"),
+        Colour.Hex("#c8283a"), Colour.Hex("#b34700"), Colour.Hex("#8a6500"), Colour.Hex("#1e7a4c"),
+        Colour.Hex("#0b7669"), Colour.Hex("#0065c2"), Colour.Hex("#3451c4"), Colour.Hex("#5b43b8"),
+        Colour.Hex("#8b3a99"), Colour.Hex("#b02878"), Colour.Hex("#6d5247"), Colour.Hex("#2f7a3a"),
     ];
 
     internal static void Register(ResourceLibrary library)
