@@ -8,7 +8,9 @@
 # settings with Tab and Enter and close both with Esc, store the sound switched off, turn the
 # fortune wheel from the keyboard and find its award saved, survive a resize and F11 both ways,
 # watch a rewarded video to its end from the menu's coin dialog and find 10 coins saved, see a
-# right and a wrong answer on the first rung of the ladder, save an e-mail address and a random match,
+# right and a wrong answer on the first rung of the ladder, save an e-mail address and a random
+# match, play it, challenge a second copy of the game on a data folder of its own with the code and
+# record its reply,
 # still run after 5 seconds, end cleanly when its window is closed, find the sound still off when
 # started again, end through the menu's Quit, and stop cleanly on SIGTERM, with nothing logged as
 # failed.
@@ -18,9 +20,11 @@ work=$(mktemp -d)
 xvfb=""
 wm=""
 game=""
+friend=""
 
 cleanup() {
     [ -n "$game" ] && kill -9 "$game" 2>/dev/null || true
+    [ -n "$friend" ] && kill -9 "$friend" 2>/dev/null || true
     [ -n "$wm" ] && kill "$wm" 2>/dev/null || true
     [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
     rm -rf "$work"
@@ -153,6 +157,13 @@ MatchesTile=(435 713)
 ContinueAs=(270 655)
 GameTypeButton=(152 367)
 RandomMatch=(270 297)
+FirstMatch=(234 166)
+SendCode=(270 518)
+CopyText=(175 680)
+CancelSheet=(392 680)
+ToMyMatches=(270 688)
+JoinFromList=(396 798)
+JoinChallenge=(270 606)
 
 # seen LINE: how many times player.log holds LINE so far.
 seen() { grep -cF "$1" "$work/data/player.log" 2>/dev/null || true; }
@@ -365,17 +376,24 @@ sleep 0.3
 xdotool key Escape
 wait_for "Screen loaded: Menu" 10 3
 
-# Matches: an address typed on the account screen is saved as typed; back on it, "continue as"
-# leads on, and a random match is saved with a fresh identifier.
+# Matches: an address typed on the account screen is saved as typed and leads on to the display
+# name and the match screens; back on it, "continue as" leads on, and a random match is saved with
+# a fresh identifier. That match is played and sent as a challenge (copied); a second copy of the
+# game on a data folder of its own pastes the code, plays the same match and copies its reply,
+# which the first records.
 sleep 0.5
 click "${MatchesTile[@]}"
 wait_for "Screen loaded: EnterEmail" 10
 sleep 0.5
-maps=$(seen "Screen loaded: Map1")
 xdotool type --delay 20 "ana@correo.es"
 xdotool key Return
-wait_for "Screen loaded: Map1" 10 $((maps + 1))
+wait_for "Screen loaded: DisplayName" 10
 grep -qF 'name="ana@correo.es" logged="true"' "$work/data/juego.xml" || fail "the address was not saved as typed"
+grep -qF 'ana@correo.es' "$work/data/player.log" && fail "the address reached the log"
+sleep 0.5
+xdotool type --delay 20 "Ana"
+xdotool key Return
+wait_for "Screen loaded: StartGame" 10
 xdotool key Escape
 wait_for "Screen loaded: Menu" 10 4
 sleep 0.5
@@ -383,7 +401,7 @@ click "${MatchesTile[@]}"
 wait_for "Screen loaded: EnterEmail" 10 2
 sleep 0.5
 click "${ContinueAs[@]}"
-wait_for "Screen loaded: StartGame" 10
+wait_for "Screen loaded: StartGame" 10 2
 sleep 0.5
 click "${GameTypeButton[@]}"
 wait_for "Screen loaded: GameType" 10
@@ -392,12 +410,107 @@ click "${RandomMatch[@]}"
 wait_for "Screen loaded: Rondas" 10
 grep -qE '<level GUID="[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}" Finished="false" LevelNum="1"' "$work/data/juego.xml" ||
     fail "no random match was saved"
+
+# play_match LOG: answers every question of the match on screen with the keyboard, until its card.
+play_match() {
+    local before
+    before=$(grep -cF "Screen loaded: Questions" "$1" || true)
+    for _ in $(seq 12); do
+        xdotool key 1
+        sleep 0.5
+        xdotool key Return
+        sleep 0.5
+    done
+    sleep 1.5
+    [ "$(grep -cF "Screen loaded: Questions" "$1" || true)" -eq "$before" ] || fail "the match round was loaded again"
+}
+
+sleep 0.5
+click "${FirstMatch[@]}"
+wait_for "Screen loaded: Questions" 10
+sleep 1
+play_match "$work/data/player.log"
+grep -qE 'Finished="true" LevelNum="1" mypoints="[0-9]+" IFinishedAt="[^"]*" mytime=' "$work/data/juego.xml" || fail "the match's result was not saved"
+click "${SendCode[@]}"
+sleep 0.8
+click "${CopyText[@]}"
+sleep 0.5
+
+mkdir -p "$work/friend"
+"$work/game/Trivalon" --data-dir "$work/friend" --seed 8 >"$work/friend.log" 2>&1 &
+friend=$!
+friend_waits() {
+    for _ in $(seq $(($2 * 20))); do
+        grep -qF "$1" "$work/friend/player.log" 2>/dev/null && return 0
+        kill -0 "$friend" 2>/dev/null || fail "the friend's game ended while waiting for \"$1\""
+        sleep 0.05
+    done
+    fail "no \"$1\" in the friend's player.log after $2 s"
+}
+friend_waits "Screen loaded: Map1" 30
+friend_window=$(xdotool search --name "^Trivalon 2$" | grep -vx "$window" | head -1)
+[ -n "$friend_window" ] || fail "no window for the friend's game"
+xdotool windowfocus --sync "$friend_window"
+sleep 0.5
 xdotool key Escape
-wait_for "Screen loaded: StartGame" 10 2
+friend_waits "Screen loaded: Menu" 10
+sleep 0.5
+"$root/.ci/canvas-click.sh" --window "$friend_window" "${MatchesTile[@]}"
+friend_waits "Screen loaded: EnterEmail" 10
+sleep 0.5
+xdotool type --delay 20 "ben@correo.es"
+xdotool key Return
+friend_waits "Screen loaded: DisplayName" 10
+sleep 0.5
+xdotool type --delay 20 "Ben"
+xdotool key Return
+friend_waits "Screen loaded: StartGame" 10
+sleep 0.5
+"$root/.ci/canvas-click.sh" --window "$friend_window" "${JoinChallenge[@]}"
+friend_waits "Screen loaded: JoinChallenge" 10
+sleep 0.5
+xdotool key ctrl+v
+xdotool key Return
+friend_waits "A Challenge code was taken" 5
+grep -qF 'opponent="Ana"' "$work/friend/juego.xml" || fail "the friend's copy did not save the challenge"
+sleep 0.5
+xdotool key Return
+friend_waits "Screen loaded: Questions" 10
+sleep 1
+play_match "$work/friend/player.log"
+"$root/.ci/canvas-click.sh" --window "$friend_window" "${SendCode[@]}"
+sleep 0.8
+"$root/.ci/canvas-click.sh" --window "$friend_window" "${CopyText[@]}"
+sleep 0.5
+
+# The friend's window stands over the first one: it goes down to the task bar, its copied reply kept.
+xdotool windowminimize --sync "$friend_window"
+xdotool windowfocus --sync "$window"
+sleep 0.5
+click "${CancelSheet[@]}"
+sleep 0.5
+click "${ToMyMatches[@]}"
+wait_for "Screen loaded: Rondas" 10 2
+sleep 0.5
+click "${JoinFromList[@]}"
+wait_for "Screen loaded: JoinChallenge" 10
+sleep 0.5
+xdotool key ctrl+v
+xdotool key Return
+wait_for "A Reply code was taken" 5
+grep -qF 'opponent="Ben" theirpoints=' "$work/data/juego.xml" || fail "the reply was not recorded"
+# The copied reply lives with the friend's window (the X selection), so the friend's game ends only now.
+kill "$friend"
+wait "$friend" || true
+friend=""
+xdotool key Escape
+wait_for "Screen loaded: Rondas" 10 3
+xdotool key Escape
+wait_for "Screen loaded: StartGame" 10 3
 xdotool key Escape
 wait_for "Screen loaded: Menu" 10 5
 xdotool key Escape
-wait_for "Screen loaded: Map1" 10 7
+wait_for "Screen loaded: Map1" 10 6
 
 # A resized window keeps the canvas letterboxed and the game running.
 xdotool windowsize "$window" 900 600
@@ -440,4 +553,4 @@ start_game "$work/data"
 wait_for "Screen loaded: Map1" 30
 kill -TERM "$game"
 stopped_cleanly "SIGTERM" "Stopping on SIGTERM"
-echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the fortune wheel turned and paid, a rewarded video watched and paid, a right and a wrong ladder answer, an account and a random match, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"
+echo "smoke: ok (no display, splash, Map1, a second copy turned away, Level1-1 and an answer by quick clicks and from the keyboard, a power-up bought with Q, the menu and its settings from the keyboard, the fortune wheel turned and paid, a rewarded video watched and paid, a right and a wrong ladder answer, an account and a random match challenged through a second copy and its reply recorded, the sound switch kept across a restart, a resize, F11, closing the window, Quit, SIGTERM)"

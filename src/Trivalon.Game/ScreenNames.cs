@@ -17,6 +17,9 @@ public static class ScreenNames
     public const string EnterEmail = "EnterEmail";
     public const string GameType = "GameType";
     public const string FBFriendsList = "FBFriendsList";
+    public const string MatchTurn = "MatchTurn";
+    public const string JoinChallenge = "JoinChallenge";
+    public const string DisplayName = "DisplayName";
     public const string Ending = "Ending";
     public const string Wheel = "Wheel";
     public const string PracticeWheel = "PracticeWheel";

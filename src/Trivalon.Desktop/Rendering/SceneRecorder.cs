@@ -162,7 +162,7 @@ internal sealed class SceneRecorder(TextRecorder text)
         var caret = field == _field && _now % 1.0 < 0.55;
         if (field.Text.Length > 0)
         {
-            text.Record(_list, field.Text, new TextStyle(style, colour, caret), topLeft, size);
+            text.RecordField(_list, field, new TextStyle(style, colour, caret), topLeft, size);
             return;
         }
 

@@ -37,10 +37,15 @@ internal sealed class InputFeed
         (KeyboardKey.R, Key.R, false),
         (KeyboardKey.T, Key.T, false),
         (KeyboardKey.Y, Key.Y, false),
+        (KeyboardKey.Left, Key.Left, true),
+        (KeyboardKey.Right, Key.Right, true),
+        (KeyboardKey.Home, Key.Home, false),
+        (KeyboardKey.End, Key.End, false),
+        (KeyboardKey.Delete, Key.Delete, true),
     ];
 
     private readonly PointerQueue _buttons = new();
-    private readonly List<(KeyboardKey Key, bool Shift)> _keys = [];
+    private readonly List<(KeyboardKey Key, bool Shift, bool Control)> _keys = [];
     private List<KeyboardKey> _pressed = [];
     private List<KeyboardKey> _fedPressed = [];
     private readonly List<int> _characters = [];
@@ -85,12 +90,17 @@ internal sealed class InputFeed
         }
 
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl) ||
+            Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
 
         // Presses come from raylib's queue rather than from the key's state: a quick tap can go
         // down and up within one poll, and only the queue still has it then.
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            _keys.Add((key, shift));
+            // A modifier pressed earlier in the same poll holds for the keys after it, even if it is up again by now.
+            shift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            control |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper;
+            _keys.Add((key, shift, control));
             _pressed.Add(key);
         }
 
@@ -98,7 +108,7 @@ internal sealed class InputFeed
         {
             if (repeats && Raylib.IsKeyPressedRepeat(from))
             {
-                _keys.Add((from, shift));
+                _keys.Add((from, shift, control));
             }
         }
 
@@ -134,8 +144,14 @@ internal sealed class InputFeed
             }
         }
 
-        foreach (var (key, shift) in _keys)
+        foreach (var (key, shift, control) in _keys)
         {
+            if (Edit(key, shift, control) is { } edit)
+            {
+                input.KeyPressed(edit);
+                continue;
+            }
+
             foreach (var (from, to, _) in Keys)
             {
                 if (from == key)
@@ -151,4 +167,12 @@ internal sealed class InputFeed
         _pressed.Clear();
         return _fedPressed;
     }
+
+    /// <summary>The editing shortcuts: paste with Ctrl+V (Cmd+V on a Mac) or Shift+Insert, select all with Ctrl+A.</summary>
+    private static Key? Edit(KeyboardKey key, bool shift, bool control) => (key, shift, control) switch
+    {
+        (KeyboardKey.V, _, true) or (KeyboardKey.Insert, true, _) => Key.Paste,
+        (KeyboardKey.A, _, true) => Key.SelectAll,
+        _ => null,
+    };
 }

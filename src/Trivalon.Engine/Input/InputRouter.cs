@@ -129,6 +129,24 @@ public sealed class InputRouter
             case Key.Backspace:
                 FocusedField?.Backspace();
                 break;
+            case Key.Delete:
+                FocusedField?.Delete();
+                break;
+            case Key.Left or Key.Right:
+                FocusedField?.Move(key == Key.Left ? -1 : 1, shift);
+                break;
+            case Key.Home:
+                FocusedField?.Home(shift);
+                break;
+            case Key.End:
+                FocusedField?.End(shift);
+                break;
+            case Key.SelectAll:
+                FocusedField?.SelectAll();
+                break;
+            case Key.Paste when FocusedField is { } field:
+                field.Paste(_engine.Services.Clipboard.GetText());
+                break;
             case Key.Enter or Key.Space when Focused is { } focused:
                 Click(focused);
                 break;

@@ -19,4 +19,13 @@ public enum Key
     R,
     T,
     Y,
+
+    // A text field's editing keys; the window sends Paste for Ctrl+V (and Shift+Insert), SelectAll for Ctrl+A.
+    Left,
+    Right,
+    Home,
+    End,
+    Delete,
+    Paste,
+    SelectAll,
 }

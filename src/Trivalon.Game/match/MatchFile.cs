@@ -19,12 +19,12 @@ public static class MatchFile
     /// <summary>Whether an entry of the match list carries the identifier.</summary>
     public static bool Has(XmlElement list, string guid) => XmlFile.Elements(list).Any(e => e.GetAttribute("GUID") == guid);
 
-    /// <summary>The matches of the save file, newest first; null, with a warning, when the file cannot be read.</summary>
-    public static IReadOnlyList<MatchEntry>? NewestFirst(IDataFolder files, IDebugLog log)
+    /// <summary>The matches of the save file with how each stands, newest first; null, with a warning, when the file cannot be read.</summary>
+    public static IReadOnlyList<MatchStanding>? NewestFirst(IDataFolder files, IDebugLog log)
     {
         try
         {
-            return [.. XmlFile.Elements(List(Read(files))).Select(MatchEntry.Of).Reverse()];
+            return [.. XmlFile.Elements(List(Read(files))).Select(MatchStanding.Of).Reverse()];
         }
         catch (Exception ex) when (SaveProblem.IsSaveFailure(ex))
         {
@@ -34,37 +34,44 @@ public static class MatchFile
     }
 
     /// <summary>The selected match's entry; none when no match is selected or the file does not hold it.</summary>
-    public static MatchEntry? Selected(IDataFolder files, IDebugLog log) =>
+    public static MatchStanding? Selected(IDataFolder files, IDebugLog log) =>
         Global.SelectedGameGUID == "" || NewestFirst(files, log) is not { } matches ? null : SelectedIn(matches);
 
     /// <summary>The selected match among the list's entries, newest first; none when no entry carries its identifier.</summary>
-    public static MatchEntry? SelectedIn(IReadOnlyList<MatchEntry> newestFirst)
+    public static MatchStanding? SelectedIn(IReadOnlyList<MatchStanding> newestFirst)
     {
         var position = PositionOf([.. newestFirst.Reverse().Select(m => m.GUID)]);
-        return newestFirst.FirstOrDefault(m => m.Position == position);
+        return newestFirst.FirstOrDefault(m => m.Entry.Position == position);
     }
 
     /// <summary>
     /// Records how a round of the selected match ended: finished, its right answers and the moment,
     /// on the entry that was played. False when no entry of the list carries its identifier.
+    /// <paramref name="alsoChange"/> adds to the same save.
     /// </summary>
-    public static bool RecordResult(IDataFolder files, int points, DateTime at)
+    public static bool RecordResult(IDataFolder files, int points, DateTime at, Action<XmlElement>? alsoChange = null)
     {
         var document = Read(files);
-        var entries = XmlFile.Elements(List(document)).ToList();
-        var position = PositionOf([.. entries.Select(e => e.GetAttribute("GUID"))]);
-        if (position < 0)
+        if (SelectedEntry(document) is not { } entry)
         {
             return false;
         }
 
         // An entry edited by hand may lack an attribute: the result adds it rather than being lost.
-        var entry = entries[position];
         entry.SetAttribute("Finished", "true");
         entry.SetAttribute("mypoints", XmlFile.Decimal(points));
         entry.SetAttribute("IFinishedAt", DateTimeText.Format(at));
+        alsoChange?.Invoke(entry);
         Global.Save(document);
         return true;
+    }
+
+    /// <summary>The selected match's entry in a document of the save file; none when no entry carries its identifier.</summary>
+    public static XmlElement? SelectedEntry(XmlDocument document)
+    {
+        var entries = XmlFile.Elements(List(document)).ToList();
+        var position = PositionOf([.. entries.Select(e => e.GetAttribute("GUID"))]);
+        return position < 0 ? null : entries[position];
     }
 
     /// <summary>

@@ -1,7 +1,6 @@
 using System.Xml;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
-using Trivalon.Game.Map;
 using Trivalon.Game.State;
 using Trivalon.Game.Widgets;
 
@@ -58,20 +57,31 @@ public sealed class NewGame : Component
         }
     }
 
-    /// <summary>Runs on every change of the field: any text at all opens the enter button.</summary>
+    /// <summary>
+    /// Runs on every change of the field: any text but spaces opens the enter button. The log says
+    /// that the address changed, never what it is.
+    /// </summary>
     public void ValidateEmail()
     {
         var text = emailInput?.Text ?? "";
-        Engine.Services.Log.Info(text);
+        Engine.Services.Log.Info("The address changed");
         if (IngresarBtn is not null)
         {
-            IngresarBtn.Interactable = text != "";
+            IngresarBtn.Interactable = text.Trim() != "";
         }
     }
 
-    /// <summary>Records the address as the account, exactly as typed, and opens the player's map.</summary>
+    /// <summary>
+    /// Records the address as the account, exactly as typed, and goes on to the match screens (by
+    /// the display name screen, the first time): the player came to play matches, not the map.
+    /// </summary>
     public void FromCreateAccountGoToStartGame()
     {
+        if ((emailInput?.Text ?? "").Trim() == "")
+        {
+            return;
+        }
+
         Save(document =>
         {
             var state = SavedState.Of(document);
@@ -83,7 +93,7 @@ public sealed class NewGame : Component
             Global.MailLogged = true;
             Global.FBLogged = false;
         });
-        GotoMapScreen(Global.MapNum);
+        Engine.LoadScreen(MatchPlayers.DisplayName(xmlDoc!) == "" ? ScreenNames.DisplayName : ScreenNames.StartGame);
     }
 
     public void SelectGameType() => Engine.LoadScreen(ScreenNames.GameType);
@@ -124,6 +134,7 @@ public sealed class NewGame : Component
             entry.SetAttribute("mypoints", "0");
             entry.SetAttribute("IFinishedAt", DateTimeText.Format(Engine.Services.Clock.Now));
             list.AppendChild(entry);
+            MatchBook.Remember(document, guid);
             position = XmlFile.Elements(list).Count() - 1;
         });
         (Global.SelectedGameGUID, Global.SelectedGameEntry) = (guid, position);
@@ -144,20 +155,6 @@ public sealed class NewGame : Component
     }
 
     public void GotoMapScreen(int Map) => Engine.LoadScreen(ScreenNames.MapScreen(Map));
-
-    /// <summary>Plays a round of the pressed level, unless no life is left: then the wait for the next one is shown instead.</summary>
-    public void EnterLevel(Node Btn)
-    {
-        if (LivesDialog.OpenIfNoLives(NoLivesDialog) || !LifeClock.CanPlay)
-        {
-            return;
-        }
-
-        var chosen = Btn.Require<Level>();
-        Global.isLastLevelnMap = chosen.isLastLevelinMap;
-        Global.SelectedLevel = chosen.LevelIndex;
-        Engine.LoadScreen(ScreenNames.Questions);
-    }
 
     private void Load()
     {

@@ -11,20 +11,28 @@ namespace Trivalon.Game.Match;
 /// </summary>
 public sealed class RoundsRow : Component
 {
-    public Label? MapEs, MapEn, At, StateEs, StateEn;
+    public Label? AgainstEs, AgainstEn, MapEs, MapEn, StateEs, StateEn;
     public Image? Background;
     public TurnGUID Entry = null!;
 
     /// <summary>Shows a match as the list's row of this number (1 the newest), named after it.</summary>
-    public void Show(MatchEntry match, int number, bool selected)
+    public void Show(MatchStanding match, int number, bool selected)
     {
         Node.Name = $"Match{number}";
-        SetText(MapEs, $"Mapa {match.MapText}");
-        SetText(MapEn, $"Map {match.MapText}");
-        SetText(At, match.At);
-        SetText(StateEs, match.Finished ? $"Terminada\n{match.Points} aciertos" : "Por jugar");
-        SetText(StateEn, match.Finished ? $"Finished\n{match.Points} right" : "To play");
-        var stateColour = match.Finished ? Theme.Right : Theme.Primary;
+        var entry = match.Entry;
+        (string Es, string En) against = match.Against, state = match.State;
+        SetText(AgainstEs, against.Es);
+        SetText(AgainstEn, against.En);
+        SetText(StateEs, state.Es);
+        SetText(StateEn, state.En);
+        LanguagePair.Show(AgainstEs?.Node, AgainstEn?.Node);
+        LanguagePair.Show(StateEs?.Node, StateEn?.Node);
+        if (MapEs is not null && MapEn is not null)
+        {
+            // The moment reads as the machine writes it, so it fills a placeholder rather than being taken for numbers.
+            LanguagePair.Write((MapEs.Node, MapEn.Node), ("Mapa {0} · {1}", "Map {0} · {1}"), entry.MapText, entry.At);
+        }
+        var stateColour = !entry.Finished ? Theme.Primary : match.Outcome < 0 ? Theme.Wrong : Theme.Right;
         foreach (var label in new[] { StateEs, StateEn })
         {
             if (label is not null)
@@ -39,7 +47,7 @@ public sealed class RoundsRow : Component
             Background.BorderWidth = selected ? 5 : 0;
         }
 
-        (Entry.GUID, Entry.Position, Entry.Finished) = (match.GUID, match.Position, match.Finished);
+        (Entry.GUID, Entry.Position, Entry.Finished, Entry.TakesTurns) = (match.GUID, entry.Position, entry.Finished, match.Kind == MatchStanding.Local);
     }
 
     private static void SetText(Label? label, string text)

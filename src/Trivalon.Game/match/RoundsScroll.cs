@@ -17,7 +17,7 @@ public sealed class RoundsScroll : Component
     public List<Node> Rows = [];
 
     /// <summary>Every match of the list, newest first.</summary>
-    public IReadOnlyList<MatchEntry> Matches = [];
+    public IReadOnlyList<MatchStanding> Matches = [];
 
     /// <summary>The selected match's place in <see cref="Matches"/>, or -1; the list opens with it in the window.</summary>
     public int Selected = -1;

@@ -18,6 +18,9 @@ public sealed class TurnGUID : Component
     /// <summary>A finished match shows its result when pressed; one still to play opens its round.</summary>
     public bool Finished;
 
+    /// <summary>A match of friends at this computer: its entry opens the next player's turn rather than the round.</summary>
+    public bool TakesTurns;
+
     /// <summary>Opened instead of the round when no life is left.</summary>
     public Dialog? NoLivesDialog;
 
@@ -38,7 +41,11 @@ public sealed class TurnGUID : Component
     public void EnterGame()
     {
         Select();
-        if (!LivesDialog.OpenIfNoLives(NoLivesDialog) && LifeClock.CanPlay)
+        if (TakesTurns)
+        {
+            Engine.LoadScreen(ScreenNames.MatchTurn);
+        }
+        else if (!LivesDialog.OpenIfNoLives(NoLivesDialog) && LifeClock.CanPlay)
         {
             Engine.LoadScreen(ScreenNames.Questions);
         }
@@ -51,5 +58,5 @@ public sealed class TurnGUID : Component
         Engine.LoadScreen(ScreenNames.Rondas);
     }
 
-    private void Select() => (Global.SelectedGameGUID, Global.SelectedGameEntry) = (GUID, Position);
+    private void Select() => MatchBook.Select(Engine.Services.Files, Engine.Services.Log, GUID, Position);
 }

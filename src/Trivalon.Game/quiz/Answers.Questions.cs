@@ -16,7 +16,15 @@ public sealed partial class Answers
     private int _round;
 
     /// <summary>Every question of the level's id window, in file order.</summary>
-    public void SetQuestionsForCurrentLevel(int SelectedLevel) => ReadLevelQuestions(TheFirstQuestion, TheLastQuestion);
+    public void SetQuestionsForCurrentLevel(int SelectedLevel)
+    {
+        ReadLevelQuestions(TheFirstQuestion, TheLastQuestion);
+        if (Fixed is { } round)
+        {
+            var byId = preguntas.ToDictionary(q => q.id);
+            preguntas = [.. round.QuestionIds.Where(byId.ContainsKey).Select(id => byId[id])];
+        }
+    }
 
     /// <summary>Puts the question on show and its answers on the buttons in the drawn order.</summary>
     public void setQuestionWithAnswers()
@@ -47,7 +55,7 @@ public sealed partial class Answers
     {
         if (_order is null || index != _orderIndex)
         {
-            _order = Engine.Services.Random.Stream(unchecked((_round * QuestionStreams) + index));
+            _order = Fixed?.Order(index) ?? Engine.Services.Random.Stream(unchecked((_round * QuestionStreams) + index));
             _orderIndex = index;
         }
 

@@ -61,7 +61,11 @@ public sealed partial class Answers : QuizRound
     /// <summary>The score line of each end card, in Spanish and English.</summary>
     public List<(Label Es, Label En)> ScoreLines = [];
 
+    /// <summary>Set by a match's screen: the round's questions and orders, and where its result goes.</summary>
+    public FixedRound? Fixed;
+
     private bool _wonOnTheClock;
+    private double _startedAt;
     private int? _shownTimeLeft;
     private (int, int, int, int)? _shownCounts;
 
@@ -78,6 +82,7 @@ public sealed partial class Answers : QuizRound
     protected override void OnReady()
     {
         // The buttons hide first: a bank that fails below still ends in a decided round, with no empty buttons under its card.
+        _startedAt = Engine.Time;
         HideAnswerButtons();
         Foto = (Screen.FindActive("Image") ?? throw new InvalidOperationException("No shown \"Image\" node for the question picture."))
             .Require<Image>();
@@ -161,18 +166,18 @@ public sealed partial class Answers : QuizRound
     /// <summary>
     /// A level's clock running out decides the round by its goal: with enough right answers already
     /// given it is won, coins and the next level with it, as by its last answer; otherwise it is lost.
+    /// A match's round is decided on the answers given, whatever they are.
     /// </summary>
     public override void TimeIsUp(Node? card)
     {
-        if (LastroundGameFinished || Correct < Target)
+        PrincipalScreen?.Hide();
+        if (LastroundGameFinished || (Fixed is null && Correct < Target))
         {
-            PrincipalScreen?.Hide();
             base.TimeIsUp(card);
             return;
         }
 
         _wonOnTheClock = true;
-        PrincipalScreen?.Hide();
         DecideRound();
     }
 
@@ -225,7 +230,11 @@ public sealed partial class Answers : QuizRound
     {
         CloseRound();
         RoundTimer.StopWatch = true;
-        if (Correct >= Target)
+        if (Fixed is { } round)
+        {
+            round.Decide(Correct, (int)(Engine.Time - _startedAt));
+        }
+        else if (Correct >= Target)
         {
             CallLater(WonLastSet, 1.2);
         }

@@ -55,6 +55,17 @@ public static class MatchLayout
         return button;
     }
 
+    /// <summary>A one-line text field in a framed box; the label on its node draws the text.</summary>
+    public static TextField Field(Node parent, string boxName, string name, float y, string placeholder, int maxLength)
+    {
+        var box = Ui.Panel(parent, boxName, 20, y, 452, 72, Theme.Paper, radius: 16);
+        box.Require<Image>().BorderColour = Theme.Primary;
+        box.Require<Image>().BorderWidth = 3;
+        var field = Ui.Group(box, name, 16, 0, 420, 72);
+        field.Add(new Label { FontSize = Theme.Body, Colour = Theme.Ink, Align = TextAlign.Start, Wrap = false });
+        return field.Add(new TextField { Placeholder = placeholder, MaxLength = maxLength });
+    }
+
     public static void BuildEnterEmail(Screen screen)
     {
         var (root, game, back) = Frame(screen, ("Cuenta", "Account"), ("‹ Menú", "‹ Menu"));
@@ -64,13 +75,8 @@ public static class MatchLayout
 
         var card = Ui.Card(root, "Card", 24, 260, 492, 330);
         Ui.TextPair(card, "FieldCaption", "Correo electrónico", "E-mail address", 20, 14, 452, 40, Theme.Body, Theme.Ink, bold: true);
-        var box = Ui.Panel(card, "EmailBox", 20, 64, 452, 72, Theme.Paper, radius: 16);
-        box.Require<Image>().BorderColour = Theme.Primary;
-        box.Require<Image>().BorderWidth = 3;
-        var field = Ui.Group(box, "Email", 16, 0, 420, 72);
-        field.Add(new Label { FontSize = Theme.Body, Colour = Theme.Ink, Align = TextAlign.Start, Wrap = false });
         // Room for the longest address there can be.
-        game.emailInput = field.Add(new TextField { Placeholder = "ana@example.com", MaxLength = 254 });
+        game.emailInput = Field(card, "EmailBox", "Email", 64, "ana@example.com", 254);
         game.emailInput.Bind(nameof(NewGame.ValidateEmail), game.ValidateEmail);
 
         var enter = Ui.Button(card, "IngresarBtn", 96, 156, 300, 76, Theme.Right);
@@ -103,27 +109,51 @@ public static class MatchLayout
 
         var random = RandomMatch(root, game, 220);
         var friends = BigButton(root, "FBFriends", 24, 390, 492, 150, Theme.PrimaryDark, ("Partida con amigos", "Match with friends"),
-            ("Juega contra tus amigos", "Play against your friends"));
+            ("Por turnos en este equipo", "In turns at this computer"));
         friends.Bind(nameof(NewGame.FBFriends), game.FBFriends);
         screen.DefaultFocus = () => random;
 
-        SaveNotice(root, game, 560);
+        var join = BigButton(root, "Join", 24, 560, 492, 150, Theme.Primary, ("Unirse a un reto", "Join a challenge"),
+            ("Con el código de un amigo", "With a friend's code"));
+        Ui.LoadsScreen(join, ScreenNames.JoinChallenge);
+
+        SaveNotice(root, game, 730);
     }
 
+    /// <summary>The players of this computer: add names, pick two to four in their order of play, play in turns.</summary>
     public static void BuildFriendsList(Screen screen)
     {
         var (root, game, back) = Frame(screen, ("Amigos", "Friends"), ("‹ Tipo", "‹ Type"));
         back.Bind(nameof(NewGame.SelectGameType), game.SelectGameType);
-        var card = Ui.Card(root, "Card", 24, 130, 492, 300);
-        Ui.TextPair(card, "Text",
-            "Este juego para ordenador no tiene red social, así que no hay lista de amigos con quien jugar.\n\nPuedes jugar una partida aleatoria.",
-            "This desktop game has no social network, so there is no list of friends to play with.\n\nYou can play a random match instead.",
-            20, 20, 452, 260, Theme.Body, Theme.Ink);
+        var friends = root.Add(new MatchFriends());
+        var card = Ui.Card(root, "Card", 24, 128, 492, 560);
+        Ui.TextPair(card, "Intro", "Jugad por turnos en este equipo: elige de 2 a 4 jugadores en su orden de juego.",
+            "Play in turns at this computer: pick 2 to 4 players in their order of play.", 20, 12, 452, 70, Theme.Small, Theme.Ink);
+        for (var i = 0; i < MatchPlayers.MaxPlayers; i++)
+        {
+            var slot = Ui.Button(card, $"Player{i + 1}", 20 + (i % 2 * 232), 90 + (i / 2 * 70), 220, 60, Theme.Card, "", Theme.Body, Theme.Ink);
+            var index = i;
+            slot.Bind(nameof(MatchFriends.Toggle), () => friends.Toggle(index));
+            friends.Slots.Add(slot);
+        }
 
-        var random = RandomMatch(root, game, 450);
-        screen.DefaultFocus = () => random;
+        friends.NameField = Field(card, "NameBox", "Name", 380, "Ana", MatchPlayers.NameLength);
+        friends.NameField.Bind(nameof(MatchFriends.NameChanged), friends.NameChanged);
+        friends.AddBtn = Ui.Button(card, "Add", 20, 464, 452, 72, Theme.Primary);
+        friends.AddBtn.Hotkey = Key.Enter;
+        Ui.Caption(friends.AddBtn, "Añadir jugador", "Add player");
+        friends.AddBtn.Bind(nameof(MatchFriends.AddPlayer), friends.AddPlayer);
 
-        SaveNotice(root, game, 620);
+        friends.PlayBtn = Ui.Button(root, "PlayInTurns", 24, 704, 492, 76, Theme.Right);
+        Ui.Caption(friends.PlayBtn, "Jugar por turnos", "Play in turns");
+        friends.PlayBtn.Bind(nameof(MatchFriends.PlayInTurns), friends.PlayInTurns);
+        var join = Ui.Button(root, "Join", 24, 794, 492, 64, Theme.PrimaryDark);
+        Ui.Caption(join, "¿En otro equipo? Unirse a un reto", "On another computer? Join a challenge", Theme.Small);
+        Ui.LoadsScreen(join, ScreenNames.JoinChallenge);
+        screen.DefaultFocus = () => friends.PlayBtn.CanPress ? friends.PlayBtn : null;
+
+        SaveNotice(root, game, 560);
+        friends.SaveNotice = game.SaveNotice;
     }
 
     /// <summary>The way to a random match: one is made on the player's map at once.</summary>

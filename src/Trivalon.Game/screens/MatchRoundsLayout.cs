@@ -6,9 +6,10 @@ using Trivalon.Game.Widgets;
 namespace Trivalon.Game.Screens;
 
 /// <summary>
-/// The rounds list: every match of the save file, newest first, with its map, its date and how it
-/// stands, scrolling a page at a time when they do not all fit (only the rows on screen are built).
-/// A match still to play opens its round; a finished one is selected, showing its result.
+/// The rounds list: every match of the save file, newest first, with whom it is against, its map,
+/// its date and how it stands, scrolling a page at a time when they do not all fit (only the rows on
+/// screen are built). A match still to play opens its round (at this computer, the next player's
+/// turn); a finished one is selected, showing its result.
 /// </summary>
 public static class MatchRoundsLayout
 {
@@ -20,6 +21,7 @@ public static class MatchRoundsLayout
         var (root, game, back) = MatchLayout.Frame(screen, ("Mis partidas", "My matches"), ("‹ Partidas", "‹ Matches"));
         back.Bind(nameof(NewGame.GoToStartGame), game.GoToStartGame);
         var services = screen.Engine.Services;
+        MatchBook.RestoreSelection(services.Files, services.Log);
         var matches = MatchFile.NewestFirst(services.Files, services.Log);
 
         var list = Ui.Group(root, "Rows");
@@ -31,7 +33,7 @@ public static class MatchRoundsLayout
             Top = ListTop,
             Step = RowStep,
             Matches = all,
-            Selected = selected is null ? -1 : all.Count - 1 - selected.Position,
+            Selected = selected is null ? -1 : all.Count - 1 - selected.Entry.Position,
         });
         var entries = new List<TurnGUID>();
         for (var i = 0; i < Math.Min(VisibleRows, all.Count); i++)
@@ -51,9 +53,12 @@ public static class MatchRoundsLayout
                 24, 200, 492, 120, Theme.Body, Theme.Paper, shadow: true);
         }
 
-        var fresh = Ui.Button(root, "NewMatch", 24, 760, 492, 76, Theme.Gold);
+        var fresh = Ui.Button(root, "NewMatch", 24, 760, 240, 76, Theme.Gold);
         Ui.Caption(fresh, "Nueva partida", "New match", Theme.Body, Theme.Ink);
         fresh.Bind(nameof(NewGame.SelectGameType), game.SelectGameType);
+        var join = Ui.Button(root, "Join", 276, 760, 240, 76, Theme.Primary);
+        Ui.Caption(join, "Unirse a un reto", "Join a challenge", Theme.Small);
+        Ui.LoadsScreen(join, ScreenNames.JoinChallenge);
         screen.DefaultFocus = () => scroll.Rows.Where(r => r.IsActive).Select(r => r.Get<Button>()).FirstOrDefault() ?? fresh;
 
         var noLives = LivesDialog.Build(root);
@@ -76,23 +81,28 @@ public static class MatchRoundsLayout
         return button;
     }
 
-    /// <summary>One row: a match's map and date on the left, how it stands on the right; <see cref="RoundsRow"/> fills it in.</summary>
+    /// <summary>One row: whom a match is against, its map and date on the left, how it stands on the right; <see cref="RoundsRow"/> fills it in.</summary>
     private static Node Row(Node list, int number)
     {
         var button = Ui.Button(list, $"Match{number}", 24, ListTop, RowWidth, RowHeight, Theme.Card, radius: 18);
         var node = button.Node;
         node.Find("Text")?.Hide();
-        var (mapEs, mapEn) = Ui.TextPair(node, "Map", "", "", 16, 6, 250, 36, Theme.Body, Theme.Ink, bold: true);
-        mapEs.Require<Label>().Align = mapEn.Require<Label>().Align = TextAlign.Start;
-        var at = Ui.Text(node, "At", "", 16, 42, 250, 28, Theme.Small, Theme.SoftInk, align: TextAlign.Start);
+        var (whoEs, whoEn) = Ui.TextPair(node, "Against", "", "", 16, 4, 250, 38, Theme.Body, Theme.Ink, bold: true);
+        var (mapEs, mapEn) = Ui.TextPair(node, "Map", "", "", 16, 42, 250, 28, Theme.Small, Theme.SoftInk);
+        foreach (var label in new[] { whoEs, whoEn, mapEs, mapEn }.Select(n => n.Require<Label>()))
+        {
+            label.Align = TextAlign.Start;
+        }
+
         var (stateEs, stateEn) = Ui.TextPair(node, "State", "", "", 270, 4, 140, 68, Theme.Small, Theme.Primary, bold: true);
 
         var entry = node.Add(new TurnGUID());
         node.Add(new RoundsRow
         {
+            AgainstEs = whoEs.Require<Label>(),
+            AgainstEn = whoEn.Require<Label>(),
             MapEs = mapEs.Require<Label>(),
             MapEn = mapEn.Require<Label>(),
-            At = at,
             StateEs = stateEs.Require<Label>(),
             StateEn = stateEn.Require<Label>(),
             Background = node.Require<Image>(),

@@ -10,15 +10,15 @@ using Trivalon.Tests.State;
 
 namespace Trivalon.Tests.Match;
 
-/// <summary>The match screens: the account, new matches, the rounds list, the level buttons and a match round's result.</summary>
+/// <summary>The match screens: the account, new matches, the rounds list and a match round's result.</summary>
 public sealed partial class MatchTests
 {
     private const string Enter = "Card/IngresarBtn";
 
     /// <summary>Starts on the first map with this save (matches given as entry elements), then opens a match screen.</summary>
-    private static TestHost On(string screen, int map = 1, int level = 1, int lives = 4, string entries = "", string? save = null)
+    internal static TestHost On(string screen, int map = 1, int level = 1, int lives = 4, string entries = "", string? save = null, int seed = 1234)
     {
-        var host = GameHost.OnFirstMap();
+        var host = GameHost.OnFirstMap(seed);
         host.Files.WriteAllText("juego.xml", save ?? SaveText.Of(map, level, lives, liveDate: DateTimeText.Format(host.Clock.Now))
             .Replace("<partidas />", $"<partidas>{entries}</partidas>", StringComparison.Ordinal));
         (Global.MapNum, Global.XMLStoredLevelNum, Global.Lives, Global.liveDate) = (map, level, lives, host.Clock.Now);
@@ -26,19 +26,19 @@ public sealed partial class MatchTests
         return host;
     }
 
-    private static void Open(TestHost host, string screen)
+    internal static void Open(TestHost host, string screen)
     {
         host.Engine.LoadScreen(screen);
         host.Frames(1);
         Assert.Equal(screen, host.ScreenName);
     }
 
-    private static string Entry(string guid, bool finished = false, int map = 1, int points = 0, string at = "03/01/2026 10:00:00") =>
+    internal static string Entry(string guid, bool finished = false, int map = 1, int points = 0, string at = "03/01/2026 10:00:00") =>
         $"<level GUID=\"{guid}\" Finished=\"{(finished ? "true" : "false")}\" LevelNum=\"{map}\" mypoints=\"{points}\" IFinishedAt=\"{at}\" />";
 
-    private static XElement State(TestHost host) => XDocument.Parse(host.Files.ReadAllText("juego.xml")).Root!.Element("partida")!;
+    internal static XElement State(TestHost host) => XDocument.Parse(host.Files.ReadAllText("juego.xml")).Root!.Element("partida")!;
 
-    private static List<XElement> Matches(TestHost host) => [.. State(host).Element("partidas")!.Elements()];
+    internal static List<XElement> Matches(TestHost host) => [.. State(host).Element("partidas")!.Elements()];
 
     private static bool CanPress(TestHost host, string path) => host.Node(path).Require<Button>().CanPress;
 
@@ -52,16 +52,25 @@ public sealed partial class MatchTests
         Assert.False(host.Press(Enter));
         Assert.False(host.IsShown("ContinueAs"));
 
+        // Spaces alone are no address; the log says the address changed, never what it is.
+        host.Type("Card/EmailBox/Email", "  ");
+        Assert.False(CanPress(host, Enter));
+        host.Key(Key.Home);
+        host.Key(Key.Delete);
+        host.Key(Key.Backspace);
         host.Type("Card/EmailBox/Email", "a");
         Assert.True(CanPress(host, Enter));
         host.Key(Key.Backspace);
         Assert.False(CanPress(host, Enter));
-        Assert.Equal(["a", ""], host.Log.Lines.TakeLast(2));
+        Assert.Equal(["The address changed", "The address changed"], host.Log.Lines.TakeLast(2));
 
+        host.Node("Card/EmailBox/Email").Require<TextField>().Text = "";
         host.Type("Card/EmailBox/Email", " ana @correo.es ");
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("correo", StringComparison.Ordinal));
         host.Key(Key.Enter);
         host.Frames(1);
-        Assert.Equal("Map1", host.ScreenName);
+        // The address leads on into the match screens, by the display name the first time, never to the map.
+        Assert.Equal("DisplayName", host.ScreenName);
         var state = State(host);
         Assert.Equal((" ana @correo.es ", "true", "true", "false"),
             (state.Attribute("name")!.Value, state.Attribute("logged")!.Value, state.Attribute("maillogged")!.Value, state.Attribute("fblogged")!.Value));
@@ -115,7 +124,9 @@ public sealed partial class MatchTests
         host.Frames(1);
         Assert.Equal([Global.SelectedGameGUID, first], [host.Node("Rows/Match1").Require<TurnGUID>().GUID, host.Node("Rows/Match2").Require<TurnGUID>().GUID]);
         Assert.Equal(Trivalon.Game.Widgets.Theme.Gold, host.Node("Rows/Match1").Require<Image>().BorderColour);
-        Assert.Equal("Map 2", host.Label("Rows/Match1/MapEn"));
+        Assert.StartsWith("Map 2 · ", host.Label("Rows/Match1/MapEn"), StringComparison.Ordinal);
+        Assert.Equal(("Solo", "Your turn"), (host.Label("Rows/Match1/AgainstEn"), host.Label("Rows/Match1/StateEn")));
+        Assert.Equal(Global.SelectedGameGUID, State(host).Attribute("selectedmatch")!.Value);
     }
 
     [Fact]
@@ -144,22 +155,6 @@ public sealed partial class MatchTests
         Global.SelectedGameGUID = "not this one";
         Assert.True(host.Press("Rows/Match1"));
         Assert.Equal((opens, ""), (host.ScreenName, Global.SelectedGameGUID));
-    }
-
-    [Fact]
-    public void A_level_button_plays_a_round_of_its_level_but_not_with_no_life_left()
-    {
-        using var host = On("StartGame", map: 1, level: 3, lives: 0);
-        Global.SelectedLevel = 7;
-        Assert.False(CanPress(host, "Map/LevelContent/Level4"));
-        Assert.True(host.Press("Map/LevelContent/Level2"));
-        Assert.Equal(("StartGame", 7), (host.ScreenName, Global.SelectedLevel));
-        Assert.True(host.IsShown("LivesDialog"));
-
-        host.Key(Key.Escape);
-        Global.Lives = 2;
-        Assert.True(host.Press("Map/LevelContent/Level2"));
-        Assert.Equal(("Questions", 2, false), (host.ScreenName, Global.SelectedLevel, Global.isLastLevelnMap));
     }
 
     [Fact]
@@ -199,36 +194,51 @@ public sealed partial class MatchTests
         Assert.Equal(2, identifiers.Distinct().Count());
     }
 
+    /// <summary>
+    /// A match round is the match's own, not a level: its result is recorded, no level is passed and no
+    /// coin paid, and it ends on its result card and then "My matches" rather than the map.
+    /// </summary>
     [Fact]
-    public void A_match_round_records_its_result_and_counts_only_as_a_level_the_map_has_open()
+    public void A_match_round_records_its_result_and_ends_on_its_card_then_my_matches()
     {
-        using var host = On("Rondas", entries: Entry("a") + Entry("b"));
-        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(40));
-        // Last chosen: the last level of a map, as when that level was lost.
-        (Global.SelectedLevel, Global.isLastLevelnMap) = (10, true);
+        using var host = On("Rondas", map: 2, level: 4, entries: Entry("0000000a-0000-4000-8000-000000000000") + Entry("b"));
+        var coins = Global.Coins;
         Assert.True(host.Press("Rows/Match2"));
         host.Frames(1);
-        Assert.Equal(("Questions", "a"), (host.ScreenName, Global.SelectedGameGUID));
+        Assert.Equal(("Questions", "0000000a-0000-4000-8000-000000000000"), (host.ScreenName, Global.SelectedGameGUID));
 
-        var round = QuizPlay.Round(host);
-        for (var i = 0; i < round.QuestionsAmount; i++)
-        {
-            QuizPlay.Answer(host, right: i != 0);
-            if (i + 1 < round.QuestionsAmount)
-            {
-                Assert.True(host.Press("Round/Feedback/Card/Continue"));
-            }
-        }
-
-        host.Frames(2);
-        var recorded = Matches(host).Single(m => m.Attribute("GUID")!.Value == "a");
-        Assert.Equal(("true", (round.QuestionsAmount - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), DateTimeText.Format(host.Clock.Now)),
+        var asked = MatchPlay.Play(host, right: i => i != 0);
+        var recorded = Matches(host)[0];
+        Assert.Equal(("true", (asked.Count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), DateTimeText.Format(host.Clock.Now)),
             (recorded.Attribute("Finished")!.Value, recorded.Attribute("mypoints")!.Value, recorded.Attribute("IFinishedAt")!.Value));
-        Assert.Equal("false", Matches(host).Single(m => m.Attribute("GUID")!.Value == "b").Attribute("Finished")!.Value);
+        Assert.NotNull(recorded.Attribute("mytime"));
+        Assert.Equal("false", Matches(host)[1].Attribute("Finished")!.Value);
+        Assert.Equal(("2", "4", coins), (State(host).Attribute("map")!.Value, State(host).Attribute("level")!.Value, Global.Coins));
 
-        // The win records level 1 of the open map as won, not the tenth level of some map.
+        host.Advance(5);
+        Assert.Equal("Questions", host.ScreenName);
+        Assert.True(host.IsShown("MatchCard/Card/Challenge"));
+        Assert.True(host.Press("MatchCard/Card/Rounds"));
+        host.Frames(1);
+        Assert.Equal("Rondas", host.ScreenName);
+    }
+
+    /// <summary>A match is played once: leaving it on the way ends it on the answers given, on its card, never on the map.</summary>
+    [Fact]
+    public void Leaving_a_match_on_the_way_ends_it_on_the_answers_given()
+    {
+        using var host = On("Rondas", entries: Entry("0000000b-0000-4000-8000-000000000000"));
+        Assert.True(host.Press("Rows/Match1"));
+        host.Frames(1);
+        QuizPlay.Answer(host, right: true);
+        Assert.True(host.Press("Round/Feedback/Card/Continue"));
+        host.Key(Key.Escape);
+        Assert.Equal("End the match?", host.Label("Round/LeaveDialog/Card/TitleEn"));
+        Assert.True(host.Press("Round/LeaveDialog/Card/Leave"));
         host.Advance(1.5);
-        Assert.Equal(("1", "2"), (State(host).Attribute("map")!.Value, State(host).Attribute("level")!.Value));
+
+        Assert.Equal(("Questions", "1 right in 0 s"), (host.ScreenName, host.Label("MatchCard/Card/DetailEn")));
+        Assert.Equal(("true", "1"), (Matches(host)[0].Attribute("Finished")!.Value, Matches(host)[0].Attribute("mypoints")!.Value));
     }
 
     private static List<string> ShownRows(TestHost host) => [.. host.Node("Rows").Children.Where(r => r.IsActive).Select(r => r.Name)];
@@ -264,11 +274,12 @@ public sealed partial class MatchTests
         Assert.Equal(Rows(9993, 9999), ShownRows(host));
         Assert.Equal("m2", host.Node("Rows/Match9999").Require<TurnGUID>().GUID);
         Assert.Equal(Trivalon.Game.Widgets.Theme.Gold, host.Node("Rows/Match9999").Require<Image>().BorderColour);
-        Assert.Equal("Finished\n2 right", host.Label("Rows/Match9999/StateEn"));
+        // A row says how its match stands: a finished one with no reply its right answers, one still to play that it is your turn.
+        Assert.Equal("2 right", host.Label("Rows/Match9999/StateEn"));
 
         Assert.True(host.Press("ScrollDown"));
         Assert.Equal(Rows(9994, 10_000), ShownRows(host));
-        Assert.Equal(("m1", "To play"), (host.Node("Rows/Match10000").Require<TurnGUID>().GUID, host.Label("Rows/Match10000/StateEn")));
+        Assert.Equal(("m1", "Your turn"), (host.Node("Rows/Match10000").Require<TurnGUID>().GUID, host.Label("Rows/Match10000/StateEn")));
         Assert.Equal(Trivalon.Engine.Graphics.Colour.Transparent, host.Node("Rows/Match9998").Require<Image>().BorderColour);
         Assert.True(host.Press("Rows/Match10000"));
         Assert.Equal(("Questions", "m1"), (host.ScreenName, Global.SelectedGameGUID));
@@ -296,7 +307,8 @@ public sealed partial class MatchTests
     public void Of_two_entries_with_one_identifier_the_one_played_records_the_result(string row, int played)
     {
         using var host = On("Rondas", entries: Entry("twin") + Entry("twin"));
-        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(40));
+        // A match draws its questions from the whole map, so the bank covers every id of map 1.
+        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(MatchPlan.Tuning(1).LastId));
         Assert.True(host.Press($"Rows/{row}"));
         PlayRound(host);
         Assert.Equal(played == 0 ? ["true", "false"] : ["false", "true"], Matches(host).Select(m => m.Attribute("Finished")!.Value));
@@ -310,7 +322,8 @@ public sealed partial class MatchTests
     {
         var entry = System.Text.RegularExpressions.Regex.Replace(Entry("odd"), $" {missing}=\"[^\"]*\"", "");
         using var host = On("Rondas", entries: entry);
-        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(40));
+        // A match draws its questions from the whole map, so the bank covers every id of map 1.
+        host.Files.WriteAllText("QuestionsEn.xml", QuizPlay.Bank(MatchPlan.Tuning(1).LastId));
         Assert.True(host.Press("Rows/Match1"));
         PlayRound(host);
         var recorded = Assert.Single(Matches(host));

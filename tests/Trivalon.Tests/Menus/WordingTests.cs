@@ -93,7 +93,12 @@ public sealed partial class WordingTests
         ("EnterEmail", "SaveNotice/Text", ("No se pudo guardar: el archivo guardado falta o está dañado.",
             "This could not be saved: the save file is missing or damaged."), []),
         ("EnterEmail", "ContinueAs/Caption", ("Seguir como {0}", "Continue as {0}"), ["maria.fernanda.rodriguez@correo.es"]),
-        ("StartGame", "Match/Selected", ("Partida elegida: mapa {0}, {1}", "Chosen match: map {0}, {1}"), ["4", "26/12/2026 18:45:00"]),
+        ("StartGame", "Match/Selected", ("Partida elegida: {0}, mapa {1}, {2}", "Chosen match: {0}, map {1}, {2}"),
+            ["contra Maria Fernanda", "4", "Esperando respuesta"]),
+        ("StartGame", "Friends/Name", ("Tu nombre en los retos: {0}", "Your name in challenges: {0}"), ["Maria Fernanda Rodriguez"]),
+        ("MatchTurn", "Card/Turn", ("Turno de {0}", "{0}'s turn"), ["Maria Fernanda Rodriguez"]),
+        ("MatchTurn", "Card/Hand", ("Pasa el ordenador a {0}; los demás, no miréis.", "Hand the computer to {0}; everyone else, look away."), ["Maria Fernanda Rodriguez"]),
+        ("MatchTurn", "Card/Play/Caption", ("Soy {0}: jugar", "I am {0}: play"), ["Maria Fernanda Rodriguez"]),
         ("Overlay", $"{HouseVideoPlayer.NodeName}/Countdown", ("Recompensa en {0} s", "Reward in {0} s"), [30]),
         ("Overlay", $"{HouseVideoPlayer.NodeName}/Countdown", ("¡Recompensa conseguida! Ya puedes cerrar", "Reward earned! You can close it now"), []),
     ];
