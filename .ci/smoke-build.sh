@@ -81,7 +81,13 @@ grep -qF "Trivalon $version" "$log" || fail "player.log does not name the versio
 
 window=$(DISPLAY="$display" xdotool search --name "^Trivalon 2$" | head -1)
 [ -n "$window" ] || fail "no window titled \"Trivalon 2\""
-DISPLAY="$display" xprop -id "$window" _NET_WM_ICON | grep -q "Icon (64 x 64)" || fail "the window has no 64 x 64 icon"
+# The icon is handed over once the first frame is shown; a busy machine may take a moment more.
+has_icon=""
+for _ in $(seq 50); do
+    DISPLAY="$display" xprop -id "$window" _NET_WM_ICON 2>/dev/null | grep -q "Icon (64 x 64)" && { has_icon=1; break; }
+    sleep 0.1
+done
+[ -n "$has_icon" ] || fail "the window has no 64 x 64 icon"
 DISPLAY="$display" xprop -id "$window" WM_CLASS | grep -qF '"Trivalon 2"' || fail "the window's class is not the desktop entry's StartupWMClass"
 
 kill -TERM "$game"
