@@ -138,12 +138,7 @@ public static class LadderLayout
         answer.CorrectAnswerText = Ui.Text(wrong, "RightAnswer", "", 20, 110, 420, 44, Theme.Heading, Theme.Right, bold: true);
         answer.IsIncorrect = wrong;
 
-        var next = Ui.Button(card, "Continue", 100, 170, 260, 52, Theme.Primary);
-        next.Hotkey = Key.Enter;
-        Ui.Caption(next, "Continuar", "Continue");
-        next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(ladder.Screen!).BtnClickSnd());
-        next.Bind(nameof(Answer.ContinueAfterMistake), answer.ContinueAfterMistake);
-        answer.FeedbackContinue = next.Node;
+        answer.FeedbackContinue = QuizLayout.ContinueButton(card, 170, 52, nameof(Answer.ContinueAfterMistake), answer.ContinueAfterMistake);
     }
 
     /// <summary>The win card and the clock's lose card, whose ways on are try again (the default) and back to the ladder.</summary>

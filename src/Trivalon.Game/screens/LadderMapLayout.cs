@@ -1,5 +1,4 @@
 using System.Globalization;
-using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Resources;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.UI;
@@ -98,13 +97,8 @@ public static class LadderMapLayout
 
         // A dark rim around the white edge, as on the level maps: one of the two stands out on the scenery.
         // The ladder's scenery is dark, so the rim is wide and the newest rung's ring stands outside it.
-        var rim = Ui.Panel(node, "Rim", -6, -6, RungWidth + 12, RungHeight + 12, Colour.Transparent, radius: (RungHeight + 12) / 2).Require<Image>();
-        rim.BorderColour = Theme.Ink;
-        rim.BorderWidth = 6;
-        var ring = Ui.Panel(node, "Ring", -12, -12, RungWidth + 24, RungHeight + 24, Colour.Transparent, radius: (RungHeight + 24) / 2);
-        var ringImage = ring.Require<Image>();
-        ringImage.BorderColour = Theme.Gold;
-        ringImage.BorderWidth = 5;
+        Ui.Ring(node, "Rim", 6, 6, Theme.Ink);
+        var ringImage = Ui.Ring(node, "Ring", 12, 5, Theme.Gold);
         var done = Ui.Picture(node, "Done", resources.Sprite("IconTick"), 10, 6, 40, 40);
         node.Add(new LevelLook
         {

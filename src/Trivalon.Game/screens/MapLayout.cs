@@ -142,15 +142,10 @@ public static class MapLayout
         });
 
         // A dark rim around the white edge: one of the two stands out on any scenery.
-        var rim = Ui.Panel(node, "Rim", -3, -3, ButtonSize + 6, ButtonSize + 6, Colour.Transparent, radius: (ButtonSize + 6) / 2).Require<Image>();
-        rim.BorderColour = Theme.Ink;
-        rim.BorderWidth = 3;
+        Ui.Ring(node, "Rim", 3, 3, Theme.Ink);
 
         // The newest open level wears a ring that pulses; a won one a tick in its corner.
-        var ring = Ui.Panel(node, "Ring", -10, -10, ButtonSize + 20, ButtonSize + 20, Colour.Transparent, radius: (ButtonSize + 20) / 2);
-        var ringImage = ring.Require<Image>();
-        ringImage.BorderColour = Theme.Gold;
-        ringImage.BorderWidth = 7;
+        var ringImage = Ui.Ring(node, "Ring", 10, 7, Theme.Gold);
         var done = Ui.Picture(node, "Done", resources.Sprite("IconTick"), ButtonSize - 34, -8, 42, 42);
         node.Add(new LevelLook
         {

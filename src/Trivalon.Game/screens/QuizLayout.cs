@@ -257,15 +257,21 @@ public static class QuizLayout
         answers.CorrectAnswerText = Ui.Text(reveal, "Answer", "", 0, 26, 420, 46, Theme.Heading, Theme.Right, bold: true);
         answers.CorrectAnswerReveal = reveal;
 
-        var next = Ui.Button(card, "Continue", 100, 180, 260, 56, Theme.Primary);
-        next.Hotkey = Key.Enter;
-        Ui.Caption(next, "Continuar", "Continue");
-        next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(round.Screen!).BtnClickSnd());
-        next.Bind(nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
-        answers.FeedbackContinue = next.Node;
+        answers.FeedbackContinue = ContinueButton(card, 180, 56, nameof(Answers.PANTALLAFUNCION), answers.PANTALLAFUNCION);
 
         // After Continue, so the first Tab on the card lands on the way on.
         WayOut(overlay, BarLeft + BackLeft, BarTop + BackTop, answers);
+    }
+
+    /// <summary>The way on from both quiz screens' feedback cards: Enter presses it, with the button's click.</summary>
+    internal static Node ContinueButton(Node card, float top, float height, string operation, Action onward)
+    {
+        var next = Ui.Button(card, "Continue", 100, top, 260, height, Theme.Primary);
+        next.Hotkey = Key.Enter;
+        Ui.Caption(next, "Continuar", "Continue");
+        next.Bind(nameof(Sounds.BtnClickSnd), () => Sounds.On(card.Screen!).BtnClickSnd());
+        next.Bind(operation, onward);
+        return next.Node;
     }
 
     private static Node Mark(Node card, string name, Sprite? icon, (string Es, string En) caption, Colour colour, float top = 8)

@@ -29,6 +29,16 @@ public static class Ui
         return node;
     }
 
+    /// <summary>A ring round a round or pill-shaped button: a clear panel <paramref name="outset"/> larger on every side, bordered in <paramref name="colour"/>.</summary>
+    public static Image Ring(Node button, string name, float outset, float width, Colour colour)
+    {
+        var size = button.Size + new Vector2(2 * outset);
+        var ring = Panel(button, name, -outset, -outset, size.X, size.Y, Colour.Transparent, radius: size.Y / 2).Require<Image>();
+        ring.BorderColour = colour;
+        ring.BorderWidth = width;
+        return ring;
+    }
+
     public static Node Picture(Node parent, string name, Sprite? sprite, float x, float y, float w, float h, bool keepAspect = true)
     {
         var node = Group(parent, name, x, y, w, h);
