@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 using Trivalon.Desktop.Platform;
 using Trivalon.Desktop.Rendering;
@@ -16,16 +15,6 @@ namespace Trivalon.Tests.Menus;
 /// </summary>
 public sealed partial class WordingTests
 {
-    /// <summary>
-    /// How far a label may shrink to fit: a text drawn at less than two thirds of the size its layout
-    /// gave it stands out as too small beside its neighbours, and at the smallest window stops being easy to read.
-    /// </summary>
-    private const float SmallestShare = 2f / 3;
-
-    private static readonly Lazy<(GameFont Regular, GameFont Bold)> Fonts = new(() => (
-        GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf")),
-        GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"))));
-
     [Fact]
     public void Every_text_pair_of_every_screen_and_of_the_overlay_has_its_French_and_Italian_wording()
     {
@@ -115,13 +104,9 @@ public sealed partial class WordingTests
         void Check(string where, Node node)
         {
             var label = node.Require<Label>();
-            var font = label.Bold ? Fonts.Value.Bold : Fonts.Value.Regular;
-            var block = layout.Layout(font, label.Text, label.FontSize, label.MinFontSize, label.Wrap, label.ShrinkToFit, node.Size.X, node.Size.Y);
-            var drawn = block.Lines.SelectMany(line => line.Glyphs);
-            var written = label.Text.EnumerateRunes().Where(r => !Rune.IsWhiteSpace(r) && !Rune.IsControl(r)).Select(r => font.GlyphOf(r.Value));
-            if (!drawn.SequenceEqual(written) || block.FontSize < label.FontSize * SmallestShare)
+            if (TextFit.Problem(layout, label, label.Text, node.Size) is { } problem)
             {
-                cut.Add($"{where}: {node} ({node.Size.X} x {node.Size.Y}, {label.FontSize} -> {block.FontSize}) \"{label.Text}\"");
+                cut.Add($"{where}: {node} {problem}");
             }
         }
 

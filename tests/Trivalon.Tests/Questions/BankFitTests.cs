@@ -1,4 +1,3 @@
-using System.Text;
 using System.Xml;
 using Trivalon.Desktop.Rendering;
 using Trivalon.Engine.UI;
@@ -14,12 +13,6 @@ namespace Trivalon.Tests.Questions;
 /// </summary>
 public sealed class BankFitTests
 {
-    private const float SmallestShare = 2f / 3;
-
-    private static readonly Lazy<(GameFont Regular, GameFont Bold)> Fonts = new(() => (
-        GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf")),
-        GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"))));
-
     [Theory]
     [InlineData("Es")]
     [InlineData("En")]
@@ -53,13 +46,9 @@ public sealed class BankFitTests
 
     private static void Check(TextLayout layout, Label style, string text, System.Numerics.Vector2 box, string where, List<string> cut)
     {
-        var font = style.Bold ? Fonts.Value.Bold : Fonts.Value.Regular;
-        var block = layout.Layout(font, text, style.FontSize, style.MinFontSize, style.Wrap, style.ShrinkToFit, box.X, box.Y);
-        var drawn = block.Lines.SelectMany(line => line.Glyphs);
-        var written = text.EnumerateRunes().Where(r => !Rune.IsWhiteSpace(r) && !Rune.IsControl(r)).Select(r => font.GlyphOf(r.Value));
-        if (!drawn.SequenceEqual(written) || block.FontSize < style.FontSize * SmallestShare)
+        if (TextFit.Problem(layout, style, text, box) is { } problem)
         {
-            cut.Add($"{where} ({box.X} x {box.Y}, {style.FontSize} -> {block.FontSize}): \"{text}\"");
+            cut.Add($"{where} {problem}");
         }
     }
 }
