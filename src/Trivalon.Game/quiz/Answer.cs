@@ -1,4 +1,3 @@
-using System.Globalization;
 using Trivalon.Engine.Graphics;
 using Trivalon.Engine.Scene;
 using Trivalon.Engine.Services;
@@ -98,10 +97,10 @@ public sealed class Answer : QuizRound
             return;
         }
 
-        var number = (CurrentQuestionIndex + 1).ToString(CultureInfo.InvariantCulture);
-        var steps = Steps.ToString(CultureInfo.InvariantCulture);
-        SetText(ProgressEs, $"Pregunta {number} de {steps}");
-        SetText(ProgressEn, $"Question {number} of {steps}");
+        if (ProgressEs is not null && ProgressEn is not null)
+        {
+            LanguagePair.Write((ProgressEs.Node, ProgressEn.Node), ("Pregunta {0} de {1}", "Question {0} of {1}"), CurrentQuestionIndex + 1, Steps);
+        }
         ShowQuestion(preguntas[CurrentQuestionIndex]);
     }
 

@@ -421,4 +421,15 @@ public sealed class LadderTests
         Assert.True(host.RunUntil(() => host.IsShown("Ladder/WinScreen"), 1.3));
         Assert.Equal((spanish, english), (host.IsShown("Ladder/WinScreen/Card/MsgEs"), host.IsShown("Ladder/WinScreen/Card/MsgEn")));
     }
+
+    [Theory]
+    [InlineData("Fr", "Question 2 sur 10")]
+    [InlineData("It", "Domanda 2 di 10")]
+    public void The_question_number_speaks_the_players_language_as_it_changes(string language, string second)
+    {
+        using var host = Open(language: language);
+        Tap(host, right: true);
+        WaitForQuestion(host);
+        Assert.Equal(second, host.Label("Ladder/ProgressEn"));
+    }
 }
