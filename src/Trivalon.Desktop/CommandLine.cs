@@ -18,7 +18,8 @@ internal sealed record CommandLine(string DataFolder, int? Seed, bool Verbose, b
                           application data folder)
           --seed N        make the random choices repeat exactly from run to run
           --verbose       copy the debug log to the console, with how long each
-                          screen change took to reach the window
+                          screen change took to reach the window and how long
+                          the frames took
           --exit-after-first-frame
                           end as soon as the first frame is drawn (for timing
                           start-up)

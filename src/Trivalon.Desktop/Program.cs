@@ -199,14 +199,16 @@ internal static class Program
     /// <summary>
     /// One frame: input, game time, then the picture. A frame that looks exactly like the last one
     /// shown is not drawn again (a resting screen costs next to nothing), except now and then, in
-    /// case the window's contents were lost under another window. A verbose log says how long each
-    /// screen change took, from the start of the frame that asked for it to its first frame drawn.
+    /// case the window's contents were lost under another window. Every frame sleeps out the rest of
+    /// its time itself. A verbose log says how long each screen change took, from the start of the
+    /// frame that asked for it to its first frame drawn, and how long the drawn frames took.
     /// </summary>
     private static void RunFrames(GameEngine engine, GameWindow window, SceneRecorder recorder, Painter painter, FileDebugLog log, CommandLine options,
         DeviceAudio audio)
     {
         const double RefreshAtLeastEvery = 0.25;
         var list = new DisplayList();
+        var statistics = options.Verbose ? new FrameStatistics(log) : null;
         var clock = Stopwatch.StartNew();
         var last = 0.0;
         var shownAt = double.NegativeInfinity;
@@ -255,6 +257,7 @@ internal static class Program
             Raylib.BeginDrawing();
             painter.Paint(list, now);
             Raylib.EndDrawing();
+            statistics?.Drawn(engine.ActiveScreenName, now, clock.Elapsed.TotalSeconds - now);
             window.Input.Collect();
             list.Shown();
             if (double.IsNegativeInfinity(shownAt))
@@ -278,6 +281,7 @@ internal static class Program
 
             shownScreen = engine.Active;
             shownAt = now;
+            window.KeepTime(now, clock);
         }
     }
 }

@@ -27,6 +27,10 @@ internal sealed class GameWindow : IDisposable
         _canvas = canvas;
         _log = log;
         WindowSetup.Open(Title, canvas);
+
+        // The frame loop keeps its own time (KeepTime), drawn frames as well as skipped ones, so it
+        // knows how long each frame's own work took and reads the input while it waits.
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
         _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
     }
@@ -85,9 +89,9 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// A frame with nothing new to show: the loop sleeps out the rest of the frame's time, as
-    /// drawing would have waited for it, reading the window's events every few milliseconds
-    /// meanwhile so that even a quick click is seen going down and coming up.
+    /// The end of every frame: the loop sleeps out the rest of the frame's time, reading the
+    /// window's events every few milliseconds meanwhile so that even a quick click is seen going
+    /// down and coming up.
     /// </summary>
     public void KeepTime(double frameStart, Stopwatch clock)
     {
