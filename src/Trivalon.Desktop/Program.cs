@@ -162,7 +162,7 @@ internal static class Program
         var (engine, recorder, prepared) = game.GetAwaiter().GetResult();
         WindowSetup.KeepTextReadable(engine.CanvasSize, engine.Look.SmallestText);
         using var sprites = new SpriteTextures(prepared);
-        var painter = new Painter(new Panels(atlas), sprites, engine.Look);
+        using var painter = new Painter(new Panels(atlas), sprites, engine.Look);
         RunFrames(engine, window, recorder, painter, log, options, audio);
         return 0;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Trivalon.Desktop.Window;
@@ -32,12 +33,55 @@ internal readonly record struct DrawCommand(DrawKind Kind, float X, float Y, flo
 {
     public Rectangle Rect => new(X, Y, Width, Height);
 
+    /// <summary>
+    /// The window pixels the command may touch: its rectangle (a text line's glyphs) out to whole
+    /// pixels and one more all round for the filtering at its edges. A turn's marks touch nothing
+    /// themselves; what a turn holds is reached only through the turn, so a changed turned command
+    /// repaints the whole window (<see cref="Damage"/>).
+    /// </summary>
+    public Rectangle Reach
+    {
+        get
+        {
+            var rect = Kind switch
+            {
+                DrawKind.Text when Item is TextLine line => GlyphsOf(line),
+                DrawKind.Turn or DrawKind.EndTurn => default,
+                _ => Rect,
+            };
+            if (rect.Width <= 0f || rect.Height <= 0f)
+            {
+                return default;
+            }
+
+            var left = MathF.Floor(rect.X) - 1f;
+            var top = MathF.Floor(rect.Y) - 1f;
+            return new Rectangle(left, top, MathF.Ceiling(rect.X + rect.Width) + 1f - left, MathF.Ceiling(rect.Y + rect.Height) + 1f - top);
+        }
+    }
+
     public bool Equals(DrawCommand other) =>
         Kind == other.Kind && X == other.X && Y == other.Y && Width == other.Width && Height == other.Height &&
         Colour.R == other.Colour.R && Colour.G == other.Colour.G && Colour.B == other.Colour.B && Colour.A == other.Colour.A &&
         Size == other.Size && Thickness == other.Thickness && ReferenceEquals(Item, other.Item);
 
     public override int GetHashCode() => HashCode.Combine(Kind, X, Y, Width, Height, Size, Item);
+
+    private Rectangle GlyphsOf(TextLine line)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (var g = 0; g < line.Glyphs.Length; g++)
+        {
+            var place = line.Font.Place(line.Glyphs[g], new Vector2(X + (line.X[g] * Size), Y), Size);
+            if (place.Width > 0f)
+            {
+                (left, top) = (MathF.Min(left, place.X), MathF.Min(top, place.Y));
+                (right, bottom) = (MathF.Max(right, place.X + place.Width), MathF.Max(bottom, place.Y + place.Height));
+            }
+        }
+
+        return right > left ? new Rectangle(left, top, right - left, bottom - top) : default;
+    }
 }
 
 /// <summary>

@@ -145,21 +145,33 @@ internal sealed unsafe class GameFont
     /// <summary>Draws one glyph with its line's top left at <paramref name="lineTopLeft"/> (window pixels).</summary>
     public void Draw(int glyph, Vector2 lineTopLeft, float emPixels, Color tint)
     {
-        ref readonly var g = ref _glyphs[glyph];
-        if (g.Width == 0 || _atlas is not { } atlas)
+        if (_glyphs[glyph].Width == 0 || _atlas is not { } atlas)
         {
             return;
         }
 
-        // The source rectangle carries the atlas's padding round the picture; so does the target.
+        Raylib.DrawTexturePro(atlas.Texture, _glyphs[glyph].Source, Place(glyph, lineTopLeft, emPixels), Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>
+    /// Where a glyph's picture lands (window pixels), with the atlas's padding round it as its
+    /// source in the atlas has; empty for a blank.
+    /// </summary>
+    public Rectangle Place(int glyph, Vector2 lineTopLeft, float emPixels)
+    {
+        ref readonly var g = ref _glyphs[glyph];
+        if (g.Width == 0)
+        {
+            return default;
+        }
+
         var k = emPixels * LineHeight / RasterLineHeight;
         var pad = UiAtlas.Padding;
-        var target = new Rectangle(
+        return new Rectangle(
             lineTopLeft.X + ((g.OffsetX - pad) * k),
             lineTopLeft.Y + ((g.OffsetY - pad) * k),
-            g.Source.Width * k,
-            g.Source.Height * k);
-        Raylib.DrawTexturePro(atlas.Texture, g.Source, target, Vector2.Zero, 0f, tint);
+            (g.Width + (2 * pad)) * k,
+            (g.Height + (2 * pad)) * k);
     }
 
     /// <summary>
