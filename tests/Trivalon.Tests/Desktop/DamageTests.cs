@@ -2,6 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Trivalon.Desktop.Rendering;
 using Trivalon.Desktop.Window;
+using Trivalon.Engine.Input;
+using Trivalon.Engine.Testing;
 using static Trivalon.Tests.Quiz.QuizPlay;
 
 namespace Trivalon.Tests.Desktop;
@@ -89,32 +91,90 @@ public sealed class DamageTests
         Assert.Equal([new Rectangle(9, 9, (Damage.MostAreas * 200) + 52, 52)], damage.Areas.ToArray());
     }
 
-    [Fact]
-    public void A_second_of_a_question_repaints_its_clocks_and_little_else()
+    public static TheoryData<string> Moments => ["a second of a question", "the pointer onto a level on the map", "a level pressed", "the focus ring onto a level"];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void Outside_the_damage_both_frames_draw_the_same_steps_everywhere(string moment)
     {
-        using var host = Open();
-        WaitForQuestion(host);
-        var regular = GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans.ttf"));
-        var bold = GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"));
-        using var atlas = UiAtlas.Build(regular, bold);
-        var recorder = new SceneRecorder(new TextRecorder(regular, bold, new TextLayout(), host.Engine.Look.TextShadow));
+        using var host = moment == "a second of a question" ? Open() : GameHost.OnFirstMap();
+        var recorder = new SceneRecorder(new TextRecorder(Regular.Value, Bold.Value, new TextLayout(), host.Engine.Look.TextShadow));
         var (before, now) = (new DisplayList(), new DisplayList());
+        var level = moment == "a second of a question" ? null : host.Node("LevelContent1/Level1");
         host.Advance(1.5);
         before.Start(Box);
         recorder.Record(host.Engine, before, host.Engine.Time);
-        host.Advance(1);
+        switch (moment)
+        {
+            case "a second of a question":
+                host.Advance(1);
+                break;
+            case "the pointer onto a level on the map":
+                host.Engine.Input.PointerMoved(level!.CanvasPosition + (level.Size / 2));
+                break;
+            case "a level pressed":
+                host.Engine.Input.PointerMoved(level!.CanvasPosition + (level.Size / 2));
+                host.Engine.Input.PointerDown();
+                break;
+            default:
+                host.Key(Key.Tab);
+                break;
+        }
+
+        host.Engine.Frame(TestHost.FrameSeconds);
         now.Start(Box);
         recorder.Record(host.Engine, now, host.Engine.Time);
         var damage = new Damage();
 
         damage.Find(Box, before.Commands, Box, now.Commands);
 
-        // The countdown's number, the round's seconds and its bar; the glyphs of a text are in its reach.
-        var painted = damage.Areas.ToArray().Sum(a => a.Width * a.Height);
+        var areas = damage.Areas.ToArray();
+        var (stepsBefore, stepsNow) = (Reaches(before), Reaches(now));
         Assert.False(damage.Everything);
-        Assert.InRange(damage.Areas.Length, 1, Damage.MostAreas);
-        Assert.InRange(painted, 2_000f, 0.1f * 1080 * 1920);
+        Assert.NotEmpty(areas);
+        for (var y = 0.5f; y < 1920; y += 4)
+        {
+            for (var x = 0.5f; x < 1080; x += 4)
+            {
+                if (!areas.Any(a => Holds(a, x, y)))
+                {
+                    Assert.True(StepsAt(stepsBefore, x, y).SequenceEqual(StepsAt(stepsNow, x, y)), $"({x}, {y}) changed outside the damage");
+                }
+            }
+        }
+
+        if (moment == "a second of a question")
+        {
+            // Its countdown, the round's seconds and its bar: a small part of the window.
+            Assert.InRange(areas.Sum(a => a.Width * a.Height), 2_000f, 0.1f * 1080 * 1920);
+        }
     }
+
+    [Fact]
+    public void A_text_lines_reach_holds_its_letters_from_the_first_to_the_last()
+    {
+        var line = new TextLayout().Layout(Bold.Value, "Portugal", 40, 40, wrap: false, shrink: false, 1000, 100).Lines.Single();
+        var text = new DrawCommand(DrawKind.Text, 100, 200, 0, 0, Color.White, 40, Item: line);
+
+        var reach = text.Reach;
+
+        Assert.InRange(reach.X, 90, 100);
+        Assert.InRange(reach.X + reach.Width, 100 + (line.Width * 40), 110 + (line.Width * 40));
+        Assert.InRange(reach.Y, 190, 205);
+        Assert.InRange(reach.Y + reach.Height, 200 + (0.9f * Bold.Value.LineHeight * 40), 210 + (Bold.Value.LineHeight * 40));
+    }
+
+    private static readonly Lazy<GameFont> Regular = new(() => Font("DejaVuSans.ttf"));
+    private static readonly Lazy<GameFont> Bold = new(() => Font("DejaVuSans-Bold.ttf"));
+
+    private static GameFont Font(string file) => GameFont.Load(Path.Combine(AppContext.BaseDirectory, "Fonts", file));
+
+    private static (DrawCommand Step, Rectangle Reach)[] Reaches(DisplayList list) => [.. list.Commands.ToArray().Select(c => (c, c.Reach))];
+
+    private static IEnumerable<DrawCommand> StepsAt((DrawCommand Step, Rectangle Reach)[] steps, float x, float y) =>
+        steps.Where(s => Holds(s.Reach, x, y)).Select(s => s.Step);
+
+    private static bool Holds(Rectangle rect, float x, float y) => x >= rect.X && x < rect.X + rect.Width && y >= rect.Y && y < rect.Y + rect.Height;
 
     private static DrawCommand Fill(float x, float y, float width, float height) => new(DrawKind.Fill, x, y, width, height, Color.White, 8f);
 }
