@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Trivalon.Engine.Graphics;
@@ -6,11 +7,16 @@ namespace Trivalon.Engine.Graphics;
 /// A small software painter for the game's own pictures (flags, icons, bars). Every shape is
 /// filled with 4 x 4 samples a pixel, so edges come out smooth at any size. Coordinates are in
 /// pixels, origin at the top left, y pointing down.
+/// <para>
+/// The painting is done in floats, four times the size of the sprite it makes: that buffer is
+/// borrowed from a pool and given back by <see cref="ToSprite"/>, which finishes the canvas, so the
+/// hundred-odd sprites the game paints as it starts leave no large garbage behind.
+/// </para>
 /// </summary>
 public sealed class SpriteCanvas
 {
     private const int Samples = 4;
-    private readonly float[] _pixels;
+    private float[]? _buffer;
 
     public SpriteCanvas(int width, int height)
     {
@@ -18,7 +24,8 @@ public sealed class SpriteCanvas
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
-        _pixels = new float[width * height * 4];
+        _buffer = ArrayPool<float>.Shared.Rent(width * height * 4);
+        Array.Clear(_buffer, 0, width * height * 4);
     }
 
     public int Width { get; }
@@ -102,31 +109,38 @@ public sealed class SpriteCanvas
         return this;
     }
 
+    /// <summary>Makes the sprite; the canvas is finished then and takes no more painting.</summary>
     public Sprite ToSprite(string name)
     {
-        var bytes = new byte[_pixels.Length];
+        var pixels = Pixels;
+        var bytes = new byte[Width * Height * 4];
         for (var i = 0; i < bytes.Length; i++)
         {
-            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_pixels[i] * 255f), 0, 255);
+            bytes[i] = (byte)Math.Clamp((int)MathF.Round(pixels[i] * 255f), 0, 255);
         }
 
+        ArrayPool<float>.Shared.Return(_buffer!);
+        _buffer = null;
         return new Sprite(name, Width, Height, bytes);
     }
 
+    private float[] Pixels => _buffer ?? throw new InvalidOperationException("The canvas became a sprite and takes no more painting.");
+
     private void Blend(int x, int y, Colour colour, float alpha)
     {
+        var pixels = Pixels;
         var i = ((y * Width) + x) * 4;
-        var baseAlpha = _pixels[i + 3];
+        var baseAlpha = pixels[i + 3];
         var outAlpha = alpha + (baseAlpha * (1f - alpha));
         if (outAlpha <= 0f)
         {
             return;
         }
 
-        _pixels[i] = ((colour.R * alpha) + (_pixels[i] * baseAlpha * (1f - alpha))) / outAlpha;
-        _pixels[i + 1] = ((colour.G * alpha) + (_pixels[i + 1] * baseAlpha * (1f - alpha))) / outAlpha;
-        _pixels[i + 2] = ((colour.B * alpha) + (_pixels[i + 2] * baseAlpha * (1f - alpha))) / outAlpha;
-        _pixels[i + 3] = outAlpha;
+        pixels[i] = ((colour.R * alpha) + (pixels[i] * baseAlpha * (1f - alpha))) / outAlpha;
+        pixels[i + 1] = ((colour.G * alpha) + (pixels[i + 1] * baseAlpha * (1f - alpha))) / outAlpha;
+        pixels[i + 2] = ((colour.B * alpha) + (pixels[i + 2] * baseAlpha * (1f - alpha))) / outAlpha;
+        pixels[i + 3] = outAlpha;
     }
 
     private static bool Inside(Vector2[] points, float x, float y)

@@ -7,8 +7,8 @@ namespace Trivalon.Game.Banks;
 /// The splash's check of the banks, on a worker thread so that no frame waits for a large bank.
 /// Each bank is read once: a playable one counts as checked, and the one in the player's language
 /// is kept in <see cref="BankStore"/> from the same text, so the first quiz screen parses nothing.
-/// A missing bank (the first start) gets the packed one laid out as the game saves it, ready for the
-/// map loader to write. The map loader takes the result, waiting only if the check still runs.
+/// A missing bank (the first start) gets the packed one, which is laid out as the game saves its
+/// files, ready for the map loader to write. The map loader takes the result, waiting only if the check still runs.
 /// </summary>
 public static class BankCheckAhead
 {
@@ -57,8 +57,7 @@ public static class BankCheckAhead
                 {
                     if (packed(code) is { } text)
                     {
-                        var laidOut = BankFile.LaidOut(text);
-                        fresh[code] = new FreshBank(laidOut, code == languageCode ? QuestionBank.Read(laidOut) : null);
+                        fresh[code] = new FreshBank(text, code == languageCode ? QuestionBank.Read(text) : null);
                     }
 
                     continue;
@@ -84,9 +83,9 @@ public static class BankCheckAhead
         return new Result([.. playable], fresh);
     }
 
-    /// <summary>The codes of the banks found playable, and the packed banks laid out for those that were missing.</summary>
+    /// <summary>The codes of the banks found playable, and the packed banks for those that were missing.</summary>
     public sealed record Result(string[] Playable, Dictionary<string, FreshBank> Fresh);
 
-    /// <summary>A packed bank's text as the game saves it, and its compact form when it is the player's language.</summary>
+    /// <summary>A packed bank's text, and its compact form when it is the player's language.</summary>
     public sealed record FreshBank(string Text, QuestionBank? Bank);
 }

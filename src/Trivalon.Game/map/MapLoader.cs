@@ -286,9 +286,10 @@ public abstract class MapLoader : Component
             Global.BanksMadeAfresh.Add(code);
         }
 
-        // Laid out ahead by the splash's check when the bank was missing then (the first start).
-        var text = fresh?.Text ?? Banks.BankFile.LaidOut(PackedBank(Engine.Resources)(code)
-            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing."));
+        // Read ahead by the splash's check when the bank was missing then (the first start). Packed
+        // banks are laid out as the game saves its files, so they are written as they are.
+        var text = fresh?.Text ?? PackedBank(Engine.Resources)(code)
+            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
         if (fresh?.Bank is { } bank)
         {
             BankStore.Write(files, file, text, bank);

@@ -12,9 +12,9 @@ namespace Trivalon.Game.State;
 /// stored moment lies in the past, and a later one never gives lives back early. A text no form reads (or one only read as a
 /// future moment) is kept as no moment, with a warning, and the life clock counts from now.
 /// <para>
-/// Learning every form means building every culture the machine knows, which takes a moment: it is
-/// learnt on a worker thread as the game starts (<see cref="PrepareAhead"/>), long before the first
-/// map reads a date, and a date read in another form is written back in this machine's own.
+/// Learning every form means building every culture the machine knows, which takes a moment and
+/// tens of megabytes: it is learnt only when a text is not in this machine's own form, which after
+/// the first such reading it is, since a date read in another form is written back in this machine's own.
 /// </para>
 /// </summary>
 public static class DateTimeText
@@ -24,9 +24,6 @@ public static class DateTimeText
     private static readonly Lazy<CultureInfo[]> WriterForms = new(DistinctForms);
 
     public static string Format(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
-
-    /// <summary>Starts learning every form on a worker thread; a reading that needs them before then waits for it.</summary>
-    public static void PrepareAhead() => _ = Task.Run(() => WriterForms.Value);
 
     /// <summary>Whether a stored text is the moment as this machine writes it, so reading it again costs one parse.</summary>
     public static bool IsOwnForm(string text, DateTime moment) => moment != default && Format(moment) == text;
