@@ -76,13 +76,29 @@ public sealed class SpriteCanvas
         return FillPolygon(corners, colour);
     }
 
+    /// <summary>
+    /// Fills every pixel from (<paramref name="left"/>, <paramref name="top"/>) to
+    /// (<paramref name="right"/>, <paramref name="bottom"/>), as <see cref="Fill"/> picks them, as
+    /// wholly covered: what sampling a shape known to cover them would give, without the samples.
+    /// </summary>
+    public SpriteCanvas FillCovered(float left, float top, float right, float bottom, Colour colour)
+    {
+        var (x0, y0, x1, y1) = PixelsOf(left, top, right, bottom);
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                Blend(x, y, colour, colour.A);
+            }
+        }
+
+        return this;
+    }
+
     /// <summary>Fills every pixel whose centre-sampled coverage <paramref name="inside"/> reports.</summary>
     public SpriteCanvas Fill(float left, float top, float right, float bottom, Colour colour, Func<float, float, bool> inside)
     {
-        var x0 = Math.Max(0, (int)MathF.Floor(left));
-        var y0 = Math.Max(0, (int)MathF.Floor(top));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(right));
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom));
+        var (x0, y0, x1, y1) = PixelsOf(left, top, right, bottom);
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
@@ -108,6 +124,13 @@ public sealed class SpriteCanvas
 
         return this;
     }
+
+    /// <summary>The first and last pixel columns and rows a box touches, within the canvas.</summary>
+    private (int X0, int Y0, int X1, int Y1) PixelsOf(float left, float top, float right, float bottom) => (
+        Math.Max(0, (int)MathF.Floor(left)),
+        Math.Max(0, (int)MathF.Floor(top)),
+        Math.Min(Width - 1, (int)MathF.Ceiling(right)),
+        Math.Min(Height - 1, (int)MathF.Ceiling(bottom)));
 
     /// <summary>Makes the sprite; the canvas is finished then and takes no more painting.</summary>
     public Sprite ToSprite(string name)
