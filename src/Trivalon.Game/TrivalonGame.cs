@@ -29,7 +29,6 @@ public static class TrivalonGame
     public static void Install(GameEngine engine)
     {
         Global.Platform = engine.Services;
-        DateTimeText.PrepareAhead();
 
         // A new engine brings its own share sheet: the one found under the last engine is forgotten.
         Share.sharePluginClass = null;

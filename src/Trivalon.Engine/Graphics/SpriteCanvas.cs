@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Trivalon.Engine.Graphics;
@@ -6,11 +7,16 @@ namespace Trivalon.Engine.Graphics;
 /// A small software painter for the game's own pictures (flags, icons, bars). Every shape is
 /// filled with 4 x 4 samples a pixel, so edges come out smooth at any size. Coordinates are in
 /// pixels, origin at the top left, y pointing down.
+/// <para>
+/// The painting is done in floats, four times the size of the sprite it makes: that buffer is
+/// borrowed from a pool and given back by <see cref="ToSprite"/>, which finishes the canvas, so the
+/// hundred-odd sprites the game paints as it starts leave no large garbage behind.
+/// </para>
 /// </summary>
 public sealed class SpriteCanvas
 {
     private const int Samples = 4;
-    private readonly float[] _pixels;
+    private float[]? _buffer;
 
     public SpriteCanvas(int width, int height)
     {
@@ -18,7 +24,8 @@ public sealed class SpriteCanvas
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
-        _pixels = new float[width * height * 4];
+        _buffer = ArrayPool<float>.Shared.Rent(width * height * 4);
+        Array.Clear(_buffer, 0, width * height * 4);
     }
 
     public int Width { get; }
@@ -69,13 +76,29 @@ public sealed class SpriteCanvas
         return FillPolygon(corners, colour);
     }
 
+    /// <summary>
+    /// Fills every pixel from (<paramref name="left"/>, <paramref name="top"/>) to
+    /// (<paramref name="right"/>, <paramref name="bottom"/>), as <see cref="Fill"/> picks them, as
+    /// wholly covered: what sampling a shape known to cover them would give, without the samples.
+    /// </summary>
+    public SpriteCanvas FillCovered(float left, float top, float right, float bottom, Colour colour)
+    {
+        var (x0, y0, x1, y1) = PixelsOf(left, top, right, bottom);
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                Blend(x, y, colour, colour.A);
+            }
+        }
+
+        return this;
+    }
+
     /// <summary>Fills every pixel whose centre-sampled coverage <paramref name="inside"/> reports.</summary>
     public SpriteCanvas Fill(float left, float top, float right, float bottom, Colour colour, Func<float, float, bool> inside)
     {
-        var x0 = Math.Max(0, (int)MathF.Floor(left));
-        var y0 = Math.Max(0, (int)MathF.Floor(top));
-        var x1 = Math.Min(Width - 1, (int)MathF.Ceiling(right));
-        var y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom));
+        var (x0, y0, x1, y1) = PixelsOf(left, top, right, bottom);
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
@@ -102,31 +125,45 @@ public sealed class SpriteCanvas
         return this;
     }
 
+    /// <summary>The first and last pixel columns and rows a box touches, within the canvas.</summary>
+    private (int X0, int Y0, int X1, int Y1) PixelsOf(float left, float top, float right, float bottom) => (
+        Math.Max(0, (int)MathF.Floor(left)),
+        Math.Max(0, (int)MathF.Floor(top)),
+        Math.Min(Width - 1, (int)MathF.Ceiling(right)),
+        Math.Min(Height - 1, (int)MathF.Ceiling(bottom)));
+
+    /// <summary>Makes the sprite; the canvas is finished then and takes no more painting.</summary>
     public Sprite ToSprite(string name)
     {
-        var bytes = new byte[_pixels.Length];
+        var pixels = Pixels;
+        var bytes = new byte[Width * Height * 4];
         for (var i = 0; i < bytes.Length; i++)
         {
-            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_pixels[i] * 255f), 0, 255);
+            bytes[i] = (byte)Math.Clamp((int)MathF.Round(pixels[i] * 255f), 0, 255);
         }
 
+        ArrayPool<float>.Shared.Return(_buffer!);
+        _buffer = null;
         return new Sprite(name, Width, Height, bytes);
     }
 
+    private float[] Pixels => _buffer ?? throw new InvalidOperationException("The canvas became a sprite and takes no more painting.");
+
     private void Blend(int x, int y, Colour colour, float alpha)
     {
+        var pixels = Pixels;
         var i = ((y * Width) + x) * 4;
-        var baseAlpha = _pixels[i + 3];
+        var baseAlpha = pixels[i + 3];
         var outAlpha = alpha + (baseAlpha * (1f - alpha));
         if (outAlpha <= 0f)
         {
             return;
         }
 
-        _pixels[i] = ((colour.R * alpha) + (_pixels[i] * baseAlpha * (1f - alpha))) / outAlpha;
-        _pixels[i + 1] = ((colour.G * alpha) + (_pixels[i + 1] * baseAlpha * (1f - alpha))) / outAlpha;
-        _pixels[i + 2] = ((colour.B * alpha) + (_pixels[i + 2] * baseAlpha * (1f - alpha))) / outAlpha;
-        _pixels[i + 3] = outAlpha;
+        pixels[i] = ((colour.R * alpha) + (pixels[i] * baseAlpha * (1f - alpha))) / outAlpha;
+        pixels[i + 1] = ((colour.G * alpha) + (pixels[i + 1] * baseAlpha * (1f - alpha))) / outAlpha;
+        pixels[i + 2] = ((colour.B * alpha) + (pixels[i + 2] * baseAlpha * (1f - alpha))) / outAlpha;
+        pixels[i + 3] = outAlpha;
     }
 
     private static bool Inside(Vector2[] points, float x, float y)

@@ -5,19 +5,26 @@ using Trivalon.Engine.Graphics;
 namespace Trivalon.Engine.Resources;
 
 /// <summary>
-/// The texts, sprites and clips packed with the game, found by name. Each one is made the first
-/// time it is asked for and kept, so start-up pays only for what the first screen shows. A host
+/// The texts, sprites and clips packed with the game, found by name. Each sprite and clip is made
+/// the first time it is asked for and kept, so start-up pays only for what the first screen shows.
+/// Texts are read afresh each time: they are asked for only when a file is first made or made
+/// again, and keeping them would hold their hundreds of kilobytes for the whole run. A host
 /// with time to spare (the window, while the splash shows) can have the ones soon needed made
 /// ahead on a worker thread; making one is pure work on its own pixels or samples, and whoever asks
 /// for one first, the worker or the frame loop, makes it while the other waits for it.
 /// </summary>
 public sealed class ResourceLibrary
 {
-    private readonly Dictionary<string, Lazy<string>> _texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<string>> _texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Lazy<Sprite>> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
 
-    public ResourceLibrary AddText(string name, Func<string> load) => Add(_texts, name, load);
+    public ResourceLibrary AddText(string name, Func<string> load)
+    {
+        _texts[name] = load;
+        return this;
+    }
+
     /// <summary>Adds a sprite painted when first asked for; the same painting makes its bytes again if the window dropped them.</summary>
     public ResourceLibrary AddSprite(string name, Func<Sprite> draw) => Add(_sprites, name, () =>
     {
@@ -27,7 +34,7 @@ public sealed class ResourceLibrary
     });
     public ResourceLibrary AddClip(string name, Func<AudioClip> synthesize) => Add(_clips, name, synthesize);
 
-    public string? Text(string name) => _texts.TryGetValue(name, out var t) ? t.Value : null;
+    public string? Text(string name) => _texts.TryGetValue(name, out var read) ? read() : null;
     public Sprite? Sprite(string name) => _sprites.TryGetValue(name, out var s) ? s.Value : null;
     public AudioClip? Clip(string name) => _clips.TryGetValue(name, out var c) ? c.Value : null;
 

@@ -7,8 +7,9 @@ namespace Trivalon.Game.Banks;
 /// The splash's check of the banks, on a worker thread so that no frame waits for a large bank.
 /// Each bank is read once: a playable one counts as checked, and the one in the player's language
 /// is kept in <see cref="BankStore"/> from the same text, so the first quiz screen parses nothing.
-/// A missing bank (the first start) gets the packed one laid out as the game saves it, ready for the
-/// map loader to write. The map loader takes the result, waiting only if the check still runs.
+/// A missing bank (the first start) is made from the packed one here too, since writing four banks
+/// safely to disk takes longer than a frame; one the disk refuses is left missing, for the map
+/// loader to try again and report. The map loader takes the result, waiting only if the check still runs.
 /// </summary>
 public static class BankCheckAhead
 {
@@ -37,18 +38,17 @@ public static class BankCheckAhead
 
         if (check is null)
         {
-            return new Result([], []);
+            return new Result([]);
         }
 
         // A check that failed leaves every bank to the map loader, which meets the same trouble and reports it.
         Task.WhenAny(check).Wait();
-        return check.IsCompletedSuccessfully ? check.Result : new Result([], []);
+        return check.IsCompletedSuccessfully ? check.Result : new Result([]);
     }
 
     private static Result Check(IDataFolder files, (string Code, string File)[] banks, string languageCode, Func<string, string?> packed)
     {
         var playable = new List<string>();
-        var fresh = new Dictionary<string, FreshBank>();
         foreach (var (code, file) in banks)
         {
             try
@@ -57,8 +57,17 @@ public static class BankCheckAhead
                 {
                     if (packed(code) is { } text)
                     {
-                        var laidOut = BankFile.LaidOut(text);
-                        fresh[code] = new FreshBank(laidOut, code == languageCode ? QuestionBank.Read(laidOut) : null);
+                        // Packed banks are laid out as the game saves its files, so they are written as they are.
+                        if (code == languageCode)
+                        {
+                            BankStore.Write(files, file, text, QuestionBank.Read(text));
+                        }
+                        else
+                        {
+                            files.WriteAllText(file, text);
+                        }
+
+                        playable.Add(code);
                     }
 
                     continue;
@@ -81,12 +90,9 @@ public static class BankCheckAhead
             }
         }
 
-        return new Result([.. playable], fresh);
+        return new Result([.. playable]);
     }
 
-    /// <summary>The codes of the banks found playable, and the packed banks laid out for those that were missing.</summary>
-    public sealed record Result(string[] Playable, Dictionary<string, FreshBank> Fresh);
-
-    /// <summary>A packed bank's text as the game saves it, and its compact form when it is the player's language.</summary>
-    public sealed record FreshBank(string Text, QuestionBank? Bank);
+    /// <summary>The codes of the banks found playable or made.</summary>
+    public sealed record Result(string[] Playable);
 }

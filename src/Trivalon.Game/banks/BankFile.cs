@@ -1,6 +1,5 @@
 using System.Xml;
 using Trivalon.Engine.Services;
-using Trivalon.Game.State;
 
 namespace Trivalon.Game.Banks;
 
@@ -34,9 +33,6 @@ public static class BankFile
 
         return $"Questions{languageCode}.xml";
     }
-
-    /// <summary>A bank's text laid out as the game saves its files.</summary>
-    public static string LaidOut(string text) => XmlFile.Format(XmlFile.Parse(text, XmlFile.MaxBankCharacters));
 
     /// <summary>The language's bank in its compact form, read from the file only the first time or after it changed.</summary>
     public static QuestionBank Read(IDataFolder files, string languageCode, IDebugLog log) =>

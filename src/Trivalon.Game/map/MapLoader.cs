@@ -251,7 +251,7 @@ public abstract class MapLoader : Component
             var file = BankFileName(code);
             try
             {
-                CheckBank(code, file, ahead.Fresh.GetValueOrDefault(code));
+                CheckBank(code, file);
             }
             catch (Exception ex) when (SaveProblem.IsFileFailure(ex))
             {
@@ -270,7 +270,7 @@ public abstract class MapLoader : Component
     /// <summary>The packed bank of a language code, from the game's resources.</summary>
     public static Func<string, string?> PackedBank(ResourceLibrary resources) => code => resources.Text($"Questions{code}");
 
-    private void CheckBank(string code, string file, BankCheckAhead.FreshBank? fresh)
+    private void CheckBank(string code, string file)
     {
         var files = Engine.Services.Files;
         if (files.Exists(file))
@@ -286,17 +286,10 @@ public abstract class MapLoader : Component
             Global.BanksMadeAfresh.Add(code);
         }
 
-        // Laid out ahead by the splash's check when the bank was missing then (the first start).
-        var text = fresh?.Text ?? Banks.BankFile.LaidOut(PackedBank(Engine.Resources)(code)
-            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing."));
-        if (fresh?.Bank is { } bank)
-        {
-            BankStore.Write(files, file, text, bank);
-        }
-        else
-        {
-            files.WriteAllText(file, text);
-        }
+        // Packed banks are laid out as the game saves its files, so they are written as they are.
+        var text = PackedBank(Engine.Resources)(code)
+            ?? throw new InvalidDataException($"The packed question bank \"Questions{code}\" is missing.");
+        files.WriteAllText(file, text);
 
         Global.BanksChecked.Add(code);
     }

@@ -7,8 +7,9 @@ namespace Trivalon.Game.Map;
 
 /// <summary>
 /// The first screen: after three seconds it opens the map the game state points at. Meanwhile the
-/// pictures and sounds of that map, the quiz and the menus are made ahead and the question banks
-/// checked on a worker thread, so the first map and the first quiz open at once; the flags wait
+/// pictures and sounds of that map, the quiz and the menus are made ahead, the question banks
+/// checked and a saved date in another machine's form learnt on worker threads, so the first map
+/// and the first quiz open at once; the flags wait
 /// until a question shows one, the other maps' backgrounds until their map shows.
 /// GotoMapScreenGlobalMap is the name its delayed call runs under in the log, so it stays.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class Splash : Component
         var map = $"{MapBackgroundPrefix}{Global.MapNum}";
         Engine.Resources.PrepareAhead(name => !name.StartsWith(FlagSprites.NamePrefix, StringComparison.Ordinal)
             && (!name.StartsWith(MapBackgroundPrefix, StringComparison.Ordinal) || name == map));
+        DateTimeText.LearnAheadFor(() => SavedState.StoredLiveDate(Engine.Services.Files));
         BankCheckAhead.Start(Engine.Services.Files, BankFile.Languages, Global.SelectedLang, MapLoader.PackedBank(Engine.Resources), Engine.Services.Log);
     }
 

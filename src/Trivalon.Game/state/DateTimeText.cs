@@ -12,9 +12,11 @@ namespace Trivalon.Game.State;
 /// stored moment lies in the past, and a later one never gives lives back early. A text no form reads (or one only read as a
 /// future moment) is kept as no moment, with a warning, and the life clock counts from now.
 /// <para>
-/// Learning every form means building every culture the machine knows, which takes a moment: it is
-/// learnt on a worker thread as the game starts (<see cref="PrepareAhead"/>), long before the first
-/// map reads a date, and a date read in another form is written back in this machine's own.
+/// Learning every form means building every culture the machine knows, which takes a second or two
+/// and tens of megabytes: it is learnt only for a text not in this machine's own form (and after
+/// that reading it is, since a date read in another form is written back in this machine's own).
+/// The splash looks at the saved text as the game starts and has a foreign one learnt ahead on a
+/// worker thread (<see cref="LearnAheadFor"/>), so the map that reads it does not wait.
 /// </para>
 /// </summary>
 public static class DateTimeText
@@ -25,18 +27,25 @@ public static class DateTimeText
 
     public static string Format(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
 
-    /// <summary>Starts learning every form on a worker thread; a reading that needs them before then waits for it.</summary>
-    public static void PrepareAhead() => _ = Task.Run(() => WriterForms.Value);
-
     /// <summary>Whether a stored text is the moment as this machine writes it, so reading it again costs one parse.</summary>
     public static bool IsOwnForm(string text, DateTime moment) => moment != default && Format(moment) == text;
+
+    /// <summary>
+    /// Learns every form on a worker thread when the stored text (read there too) is not in this
+    /// machine's own form; nothing when there is no text or it is.
+    /// </summary>
+    public static void LearnAheadFor(Func<string?> stored) => _ = Task.Run(() =>
+    {
+        if (stored() is { Length: > 0 } text && !InOwnForm(text, out _))
+        {
+            _ = WriterForms.Value;
+        }
+    });
 
     public static DateTime Read(string text, DateTime now, IDebugLog log)
     {
         // The common case, a text these settings wrote, costs one reading; the others look at every form.
-        var here = CultureInfo.CurrentCulture;
-        if (DateTime.TryParseExact(text, "G", here, DateTimeStyles.None, out var moment) && CanBeStamp(moment, now) &&
-            moment.ToString("G", here) == text)
+        if (InOwnForm(text, out var moment) && CanBeStamp(moment, now))
         {
             return moment;
         }
@@ -62,6 +71,12 @@ public static class DateTimeText
         }
 
         return latest;
+    }
+
+    private static bool InOwnForm(string text, out DateTime moment)
+    {
+        var here = CultureInfo.CurrentCulture;
+        return DateTime.TryParseExact(text, "G", here, DateTimeStyles.None, out moment) && moment.ToString("G", here) == text;
     }
 
     /// <summary>

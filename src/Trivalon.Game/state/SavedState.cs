@@ -20,6 +20,19 @@ public sealed record SavedState(int Map, int Level, int Lives, int Coins, int In
     /// <summary>The state element every save operation changes: the one <see cref="Find"/> finds, else the root's first child.</summary>
     public static XmlElement Of(XmlDocument document) => Find(document) ?? XmlFile.FirstChildOfRoot(document);
 
+    /// <summary>The saved "liveDate" text, read straight from the save file; null when there is no save or none can be read.</summary>
+    public static string? StoredLiveDate(IDataFolder files)
+    {
+        try
+        {
+            return Find(XmlFile.Parse(files.ReadAllText(Global.SaveFileName)))?.GetAttribute("liveDate");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or XmlException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The values of a state element that <see cref="Find"/> found.</summary>
     public static SavedState Read(XmlElement state, DateTime now, IDebugLog log) => new(
         ProgressOf(state).Map,

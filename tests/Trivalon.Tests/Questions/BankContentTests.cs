@@ -32,6 +32,15 @@ public sealed class BankContentTests
 
     public static TheoryData<string> Banks => new(Languages);
 
+    /// <summary>A missing bank is written as it is packed, so it must already be laid out as the game writes its files.</summary>
+    [Theory]
+    [MemberData(nameof(Banks))]
+    public void Each_bank_is_packed_as_the_game_writes_it(string language)
+    {
+        var text = Resources.Text($"Questions{language}")!;
+        Assert.Equal(XmlFile.Format(XmlFile.Parse(text, XmlFile.MaxBankCharacters)) + "\n", text);
+    }
+
     [Theory]
     [MemberData(nameof(Banks))]
     public void Each_bank_holds_every_id_once_with_one_right_and_three_distinct_wrong_answers(string language)

@@ -163,6 +163,31 @@ public class SpriteTests
         Assert.Equal(255, Pixel(Draw("TimeBar50"), 220, 14).A);
     }
 
+    /// <summary>A wholly covered box paints exactly what sampling it gives: fractional edges, over a half-clear ground, partly off the canvas.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 11f, 8f)]
+    [InlineData(1.3f, 2.6f, 7.45f, 3.2f)]
+    [InlineData(-2.5f, 4.1f, 20f, 4.1f)]
+    [InlineData(5.875f, -1f, 5.875f, 30f)]
+    public void A_covered_box_paints_exactly_what_sampling_paints(float left, float top, float right, float bottom)
+    {
+        var colour = Colour.Hex("#3a7bd5").WithAlpha(0.8f);
+        Sprite Paint(Func<SpriteCanvas, SpriteCanvas> box) =>
+            box(new SpriteCanvas(12, 9).FillRect(0, 0, 12, 4.5f, Colour.Hex("#ffb020"))).ToSprite("box");
+
+        var sampled = Paint(canvas => canvas.Fill(left, top, right, bottom, colour, (_, _) => true));
+        var covered = Paint(canvas => canvas.FillCovered(left, top, right, bottom, colour));
+        Assert.Equal(sampled.Rgba, covered.Rgba);
+    }
+
+    [Fact]
+    public void A_canvas_that_became_a_sprite_takes_no_more_painting()
+    {
+        var canvas = new SpriteCanvas(4, 4);
+        canvas.ToSprite("done");
+        Assert.Throws<InvalidOperationException>(() => canvas.FillRect(0, 0, 4, 4, Colour.White));
+    }
+
     private static Sprite Draw(string name) => Library.Sprite(name) ?? throw new InvalidOperationException($"{name} is missing");
 
     private static byte[] Alphas(Sprite sprite) => [.. Enumerable.Range(0, sprite.Width * sprite.Height).Select(i => sprite.Rgba[(i * 4) + 3])];

@@ -236,6 +236,22 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((2, true), (clock.LivesNow, clock.MustSave));
     }
 
+    /// <summary>The splash reads the saved date straight from the file before any map loads it: a save it cannot read is no date, not a failure.</summary>
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("<juego><partida", null)]
+    [InlineData("<juego />", null)]
+    [InlineData("<juego><partida map=\"1\" level=\"1\" lives=\"3\" coins=\"1\" inicios=\"0\" liveDate=\"26.12.2026 08:08:56\" lang=\"En\" /></juego>", "26.12.2026 08:08:56")]
+    public void The_saved_date_is_read_for_the_splash_or_is_none(string? save, string? expected)
+    {
+        if (save is not null)
+        {
+            _host.Files.WriteAllText("juego.xml", save);
+        }
+
+        Assert.Equal(expected, SavedState.StoredLiveDate(_host.Files));
+    }
+
     [Fact]
     public void A_save_that_would_pass_the_read_bound_drops_the_oldest_finished_matches_and_reads_back_at_the_next_start()
     {

@@ -21,8 +21,6 @@ internal static class Paint
     private const float FirstSample = 0.5f / Grid;
     private const float LastSample = (Grid - 0.5f) / Grid;
 
-    private static readonly Func<float, float, bool> Everywhere = static (_, _) => true;
-
     /// <summary>
     /// Fills a shape that crosses each sample row in one piece: <paramref name="spanAt"/> gives,
     /// for a y, the x where the shape starts and the x where it stops (start past stop when it
@@ -66,6 +64,18 @@ internal static class Paint
             }
         }
 
+        void Covered(float start, float end)
+        {
+            if (upright)
+            {
+                canvas.FillCovered(line, start, line, end, colour);
+            }
+            else
+            {
+                canvas.FillCovered(start, line, end, line, colour);
+            }
+        }
+
         var lines = upright ? canvas.Width : canvas.Height;
         var firstLine = Math.Max(0, (int)MathF.Floor(from));
         var lastLine = Math.Min(lines, (int)MathF.Ceiling(to)) - 1;
@@ -94,7 +104,7 @@ internal static class Paint
             var fullTo = (int)MathF.Ceiling(innerEnd - LastSample) - 1;
             if (innerStart < innerEnd && fullFrom <= fullTo)
             {
-                Run(fullFrom, fullTo, Everywhere);
+                Covered(fullFrom, fullTo);
                 Run(outerStart, fullFrom - 1, Edge);
                 Run(fullTo + 1, outerEnd, Edge);
             }
@@ -175,7 +185,7 @@ internal static class Paint
         for (var row = 0; row < height; row++)
         {
             var t = height == 1 ? 0f : row / (float)(height - 1);
-            canvas.Fill(0, top + row, canvas.Width - 1, top + row, ColourAt(stops, t), Everywhere);
+            canvas.FillCovered(0, top + row, canvas.Width - 1, top + row, ColourAt(stops, t));
         }
 
         return canvas;
@@ -297,10 +307,10 @@ internal static class Paint
     public static SpriteCanvas Frame(this SpriteCanvas canvas, Colour colour)
     {
         int w = canvas.Width, h = canvas.Height;
-        canvas.Fill(0, 0, w - 1, 0, colour, Everywhere);
-        canvas.Fill(0, h - 1, w - 1, h - 1, colour, Everywhere);
-        canvas.Fill(0, 1, 0, h - 2, colour, Everywhere);
-        return canvas.Fill(w - 1, 1, w - 1, h - 2, colour, Everywhere);
+        canvas.FillCovered(0, 0, w - 1, 0, colour);
+        canvas.FillCovered(0, h - 1, w - 1, h - 1, colour);
+        canvas.FillCovered(0, 1, 0, h - 2, colour);
+        return canvas.FillCovered(w - 1, 1, w - 1, h - 2, colour);
     }
 
     /// <summary>A point at a distance and angle (degrees clockwise from "3 o'clock") from a centre.</summary>
