@@ -6,9 +6,10 @@ namespace Trivalon.Desktop.Rendering;
 /// <summary>
 /// The window's picture, kept on the graphics card between frames: a frame paints into it only
 /// what changed, then hands the whole of it to the window in one plain copy, which costs a large
-/// window far less than drawing every layer again. Belongs to the window: disposed before it closes.
+/// window far less than drawing every layer again. It has no depth buffer (nothing the game draws
+/// needs one), which would cost as much memory again. Belongs to the window: disposed before it closes.
 /// </summary>
-internal sealed class WindowImage : IDisposable
+internal sealed unsafe class WindowImage : IDisposable
 {
     private RenderTexture2D _image;
 
@@ -21,7 +22,14 @@ internal sealed class WindowImage : IDisposable
         }
 
         Release();
-        _image = Raylib.LoadRenderTexture(width, height);
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        _image = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
         return true;
     }
 
