@@ -5,12 +5,16 @@ using Trivalon.Engine.Graphics;
 namespace Trivalon.Desktop.Rendering;
 
 /// <summary>
-/// Draws a recorded frame with raylib, in premultiplied alpha, clipped to the canvas. The picture
-/// is kept between frames (<see cref="WindowImage"/>): a frame paints again only the parts where
-/// its steps differ from those the picture holds (<see cref="Damage"/>), then shows the whole.
+/// Draws a recorded frame with raylib, in premultiplied alpha, clipped to the canvas. A window that
+/// shows the canvas at twice its size or more keeps its picture between frames (<see cref="WindowImage"/>):
+/// a frame paints again only the parts where its steps differ from those the picture holds
+/// (<see cref="Damage"/>), then shows the whole. A smaller one is painted whole each frame: drawn
+/// in software even that fits a 60 Hz frame, and the kept picture would cost four bytes a pixel.
 /// </summary>
 internal sealed class Painter(Panels panels, SpriteTextures sprites, HostLook look) : IDisposable
 {
+    private const float KeepPictureFromScale = 2f;
+
     private readonly Color _backdrop = PremultipliedColour.From(look.Backdrop);
     private readonly Color _bars = PremultipliedColour.From(look.Bars);
     private readonly WindowImage _image = new();
@@ -20,6 +24,16 @@ internal sealed class Painter(Panels panels, SpriteTextures sprites, HostLook lo
     public void Paint(DisplayList list, double now)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (list.Box.Scale < KeepPictureFromScale)
+        {
+            _image.Release();
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            PaintArea(list, new Rectangle(0, 0, width, height), everything: true, now);
+            Raylib.EndBlendMode();
+            sprites.ForgetUnused(now);
+            return;
+        }
+
         if (_image.Fit(width, height))
         {
             // A fresh picture holds nothing: no letterbox matches it, so all of it is painted.

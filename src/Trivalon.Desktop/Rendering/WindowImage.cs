@@ -52,7 +52,8 @@ internal sealed unsafe class WindowImage : IDisposable
 
     public void Dispose() => Release();
 
-    private void Release()
+    /// <summary>Lets go of the picture; the next <see cref="Fit"/> makes a fresh one.</summary>
+    public void Release()
     {
         if (_image.Id != 0)
         {
