@@ -60,7 +60,11 @@ public sealed class Level : Component
         Engine.LoadScreen(NombreDelNivel ?? "");
     }
 
-    /// <summary>Whether the quiz screen will find a question bank document for the player's language.</summary>
+    /// <summary>
+    /// Whether the quiz screen will find a question bank document for the player's language. It asks
+    /// the bank's compact form, which the quiz screen then takes as it is: the file is read only when
+    /// it changed since it was last read.
+    /// </summary>
     private bool BankReadable()
     {
         var log = Engine.Services.Log;
@@ -68,10 +72,10 @@ public sealed class Level : Component
         try
         {
             file = BankFile.NameFor(Global.SelectedLang, log);
-            XmlFile.Root(XmlFile.Parse(Engine.Services.Files.ReadAllText(file)));
+            BankFile.Read(Engine.Services.Files, Global.SelectedLang, log).ThrowIfUnreadable();
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or XmlException or InvalidDataException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or XmlException or InvalidDataException or FormatException)
         {
             log.Warning($"Level {LevelIndex} not started: the question bank {file} could not be read ({ex.Message})");
             return false;
