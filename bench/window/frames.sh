@@ -17,57 +17,20 @@ size=${4:-1080x1920}
 width=${size%x*}
 height=${size#*x}
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
-work=$(mktemp -d)
-xvfb=""
-running=""
+who=frames
+# shellcheck source=bench/window/common.sh
+. "$root/bench/window/common.sh"
 games=(game)
 
-cleanup() {
-    [ -n "$running" ] && kill -9 "$running" 2>/dev/null || true
-    [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-for tool in Xvfb xdotool dotnet; do
-    command -v "$tool" >/dev/null || { echo "frames: $tool is missing (see .ci/run for the packages)" >&2; exit 1; }
-done
-
-publish() {
-    if [ "$kind" = jit ]; then
-        dotnet build -c Release -nologo -v quiet "$1" -o "$2" >"$work/build.log" 2>&1
-    else
-        dotnet publish -c Release -nologo -v quiet -r linux-x64 -p:PublishAot=true "$1" -o "$2" >"$work/build.log" 2>&1
-    fi || { cat "$work/build.log" >&2; exit 1; }
-}
-
 if [ -n "$before" ]; then
-    mkdir "$work/before-tree"
-    git -C "$root" archive "$before" | tar -x -C "$work/before-tree"
+    unpack_before "$before"
     games=(before game)
 fi
 echo "Building the $kind build..."
-publish "$root/src/Trivalon.Desktop/Trivalon.Desktop.csproj" "$work/game"
-[ -n "$before" ] && publish "$work/before-tree/src/Trivalon.Desktop/Trivalon.Desktop.csproj" "$work/before"
+publish "$kind" "$root/src/Trivalon.Desktop/Trivalon.Desktop.csproj" "$work/game"
+[ -n "$before" ] && publish "$kind" "$work/before-tree/src/Trivalon.Desktop/Trivalon.Desktop.csproj" "$work/before"
 
-Xvfb -displayfd 3 -screen 0 "${width}x${height}x24" -nolisten tcp 3>"$work/display" 2>"$work/xvfb.log" &
-xvfb=$!
-for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
-[ -s "$work/display" ] || { echo "frames: Xvfb did not start" >&2; cat "$work/xvfb.log" >&2; exit 1; }
-export DISPLAY=":$(cat "$work/display")" LIBGL_ALWAYS_SOFTWARE=1
-
-# wait_line FILE LINE SECONDS: prints the first line of FILE holding LINE, once it is there.
-wait_line() {
-    local line=""
-    for _ in $(seq $(($3 * 20))); do
-        line=$(grep -m1 -F "$2" "$1" 2>/dev/null || true)
-        [ -n "$line" ] && { echo "$line"; return 0; }
-        kill -0 "$running" 2>/dev/null || break
-        sleep 0.05
-    done
-    echo "frames: no \"$2\" in $1" >&2
-    return 1
-}
+start_xvfb "${width}x${height}"
 
 # round NAME: one run of a game; prints its frame-time line for the round.
 round() {

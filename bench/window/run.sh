@@ -33,38 +33,17 @@ case "$builds" in
     *) echo "usage: $0 [RUNS] [jit|aot|both] [BEFORE_REVISION]" >&2; exit 2 ;;
 esac
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
-work=$(mktemp -d)
+who=bench
+# shellcheck source=bench/window/common.sh
+. "$root/bench/window/common.sh"
 settle=4
 span=10
-xvfb=""
-running=""
 games=(game)
 
-cleanup() {
-    [ -n "$running" ] && kill -9 "$running" 2>/dev/null || true
-    [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-for tool in Xvfb xdotool dotnet; do
-    command -v "$tool" >/dev/null || { echo "bench: $tool is missing (see .ci/run for the packages)" >&2; exit 1; }
-done
-
 if [ -n "$before" ]; then
-    mkdir "$work/before-tree"
-    git -C "$root" archive "$before" | tar -x -C "$work/before-tree"
+    unpack_before "$before"
     games=(before game)
 fi
-
-# publish KIND PROJECT OUT: one program of one kind.
-publish() {
-    if [ "$1" = jit ]; then
-        dotnet build -c Release -nologo -v quiet "$2" -o "$3" >"$work/build.log" 2>&1
-    else
-        dotnet publish -c Release -nologo -v quiet -r linux-x64 -p:PublishAot=true "$2" -o "$3" >"$work/build.log" 2>&1
-    fi || { cat "$work/build.log" >&2; exit 1; }
-}
 
 for kind in "${builds[@]}"; do
     echo "Building the $kind build of every program..."
@@ -74,12 +53,7 @@ for kind in "${builds[@]}"; do
     [ -n "$before" ] && publish "$kind" "$work/before-tree/src/Trivalon.Desktop/Trivalon.Desktop.csproj" "$work/$kind/before"
 done
 
-# Xvfb picks a free display itself and writes its number to the file.
-Xvfb -displayfd 3 -screen 0 1080x1920x24 -nolisten tcp 3>"$work/display" 2>"$work/xvfb.log" &
-xvfb=$!
-for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
-[ -s "$work/display" ] || { echo "bench: Xvfb did not start" >&2; cat "$work/xvfb.log" >&2; exit 1; }
-export DISPLAY=":$(cat "$work/display")" LIBGL_ALWAYS_SOFTWARE=1
+start_xvfb 1080x1920
 ticks=$(getconf CLK_TCK)
 # The size the game's window takes on this screen (its share of the monitor, as WindowSetup fits it).
 plain_size=$(awk 'BEGIN { s = 0.9 * ((1080 / 540 < 1920 / 960) ? 1080 / 540 : 1920 / 960); printf "%d %d\n", 540 * s + 0.5, 960 * s + 0.5 }')
@@ -97,19 +71,6 @@ cpu_over() {
     awk -v b="$before" -v a="$after" -v t="$ticks" 'BEGIN { printf "%.3f\n", (a - b) / t }'
 }
 load() { cut -d' ' -f1-3 /proc/loadavg; }
-
-# wait_line FILE LINE SECONDS: prints the first line of FILE holding LINE, once it is there.
-wait_line() {
-    local line=""
-    for _ in $(seq $(($3 * 200))); do
-        line=$(grep -m1 -F "$2" "$1" 2>/dev/null || true)
-        [ -n "$line" ] && { echo "$line"; return 0; }
-        kill -0 "$running" 2>/dev/null || break
-        sleep 0.005
-    done
-    echo "bench: no \"$2\" in $1" >&2
-    return 1
-}
 
 # command_of NAME DIR MARKER_OR_DATA: the command line that starts a program.
 command_of() {
